@@ -1,0 +1,218 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Persistence;
+using Engine.Scenes;
+using Engine.Scheduling;
+using Engine.UI;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The engine: it owns time, the scenes, the scheduler, input, preferences and the log, and runs frames.
+/// <para>One frame, <see cref="Step"/>, in this order:</para>
+/// <list type="number">
+/// <item><see cref="FrameStarting"/> (scripts and backends feed input), the clock advances by the real frame
+/// length (clamped after a stall) and input is latched;</item>
+/// <item>first-frame hooks of components that became live;</item>
+/// <item>fixed steps: for each 0.02 s of accumulated game time, the components' fixed step then every
+/// <see cref="IFrameSystem.FixedStep"/> (physics);</item>
+/// <item>the components' per-frame step, then due scheduled calls, then due timed sequences, then every
+/// <see cref="IFrameSystem.Frame"/>;</item>
+/// <item>the late step, then the interface's layout and draw passes;</item>
+/// <item>structural changes: due destroys, then a pending scene load; then pending preferences are saved.</item>
+/// </list>
+/// Everything runs on the thread that calls <see cref="Step"/>.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<IFrameSystem> _systems = [];
+    private double _fixedAccumulator;
+    private bool _shutDown;
+
+    public GameHost(HostOptions options, IDeviceInfo? device = null)
+    {
+        Options = options;
+        Directory.CreateDirectory(options.DataFolder);
+        Log = new EngineLog(options.LogToConsole,
+            options.LogFileName is null ? null : Path.Combine(options.DataFolder, options.LogFileName));
+        Device = device ?? new DeviceInfo("game", networkReachable: false);
+        Prefs = new PreferencesStore(options.DataFolder, Log);
+        Time = new Clock();
+        Scheduler = new Scheduler(this);
+        Sequences = new SequenceRunner(this);
+        Scenes = new SceneCatalog(this);
+        Scenes.Initialize();
+        Links = new LoggedLinkOpener(Log);
+    }
+
+    public HostOptions Options { get; }
+
+    public Clock Time { get; }
+
+    public EngineLog Log { get; }
+
+    public PreferencesStore Prefs { get; }
+
+    public SceneCatalog Scenes { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public InputState Input { get; } = new();
+
+    /// <summary>The immediate-mode interface of the current frame.</summary>
+    public InterfacePass Interface { get; } = new();
+
+    public IDeviceInfo Device { get; set; }
+
+    public ILinkOpener Links { get; set; }
+
+    public Scene ActiveScene => Scenes.Active;
+
+    /// <summary>Size of the window's drawing area in pixels (the reference size when headless).</summary>
+    public float ScreenWidth { get; set; } = UiCanvas.ReferenceWidth;
+
+    public float ScreenHeight { get; set; } = UiCanvas.ReferenceHeight;
+
+    /// <summary>Set once the game asked to quit; the main loop ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Exceptions thrown by component hooks so far (each is logged).</summary>
+    public int HookErrors { get; private set; }
+
+    /// <summary>Rethrow exceptions from component hooks instead of logging them (for tests).</summary>
+    public bool RethrowHookErrors { get; set; }
+
+    /// <summary>Raised at the very start of every frame, before time advances and input is latched.</summary>
+    public event Action? FrameStarting;
+
+    /// <summary>Raised after a scene has been built and its components created.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (IFrameSystem s in _systems)
+        {
+            if (s is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Loads the first scene at once, before any frame.</summary>
+    public void Start(string sceneName) => Scenes.LoadNow(sceneName);
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(float realSeconds)
+    {
+        FrameStarting?.Invoke();
+        float real = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0f, Options.MaxFrameLength) : 0f;
+        Time.Advance(real);
+        Input.Latch();
+
+        Scene scene = Scenes.Active;
+        ComponentRegistry components = scene.Components;
+        components.RunFirstFrames();
+
+        _fixedAccumulator += Time.FrameLength;
+        int steps = 0;
+        while (_fixedAccumulator >= Clock.FixedStepLength - 1e-7)
+        {
+            if (steps++ == Options.MaxFixedStepsPerFrame)
+            {
+                _fixedAccumulator = 0;
+                break;
+            }
+            _fixedAccumulator -= Clock.FixedStepLength;
+            components.RunFixedStep();
+            foreach (IFrameSystem s in _systems)
+            {
+                s.FixedStep(Clock.FixedStepLength);
+            }
+        }
+
+        components.RunFrame();
+        Scheduler.RunDue();
+        Sequences.RunDue();
+        foreach (IFrameSystem s in _systems)
+        {
+            s.Frame(Time.FrameLength);
+        }
+        components.RunLateFrame();
+
+        Interface.Begin(InterfacePassKind.Layout, ScreenWidth, ScreenHeight);
+        components.RunInterface(Interface);
+        Interface.Begin(InterfacePassKind.Draw, ScreenWidth, ScreenHeight);
+        components.RunInterface(Interface);
+
+        scene.ApplyDestroys();
+        Scenes.ApplyPending();
+        if (Prefs.IsDirty)
+        {
+            Prefs.Save();
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells the live components that the application quits, and saves the preferences.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown)
+        {
+            return;
+        }
+        _shutDown = true;
+        Scenes.Active.Components.RunQuit();
+        Prefs.Save();
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        Log.Dispose();
+    }
+
+    internal void RunHook(Component c, string hook, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex) when (!RethrowHookErrors)
+        {
+            ReportHookError(c, hook, ex);
+        }
+    }
+
+    internal void ReportHookError(Component c, string hook, Exception ex)
+    {
+        if (RethrowHookErrors)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex).Throw();
+        }
+        HookErrors++;
+        Log.Write($"error: {c.GetType().Name}.{hook} on '{c.Owner?.Name}': {ex}");
+    }
+
+    internal void OnSceneUnloaded()
+    {
+        Scheduler.Clear();
+        Sequences.Clear();
+        _fixedAccumulator = 0;
+    }
+
+    internal void OnSceneLoaded(Scene scene)
+    {
+        foreach (IFrameSystem s in _systems)
+        {
+            s.SceneLoaded(scene);
+        }
+        SceneLoaded?.Invoke(scene);
+    }
+}

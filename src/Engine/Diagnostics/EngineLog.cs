@@ -1,0 +1,79 @@
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// The log: every line goes to standard output (when asked), to the log file in the data folder and to
+/// any listeners. Thread-safe, since a few background continuations write to it.
+/// </summary>
+public sealed class EngineLog : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly bool _toConsole;
+    private StreamWriter? _file;
+    private List<string>? _kept;
+
+    public EngineLog(bool toConsole, string? filePath)
+    {
+        _toConsole = toConsole;
+        if (filePath is null)
+        {
+            return;
+        }
+        try
+        {
+            if (File.Exists(filePath))
+            {
+                File.Move(filePath, Path.ChangeExtension(filePath, ".previous.txt"), overwrite: true);
+            }
+            _file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+        catch (IOException ex)
+        {
+            Console.Error.WriteLine($"log file {filePath} cannot be written ({ex.Message}); logging to the console only");
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Console.Error.WriteLine($"log file {filePath} cannot be written ({ex.Message}); logging to the console only");
+        }
+    }
+
+    /// <summary>Raised for every line, on the thread that wrote it.</summary>
+    public event Action<string>? LineWritten;
+
+    /// <summary>Keeps every line from now on in <see cref="Lines"/> (tests read it).</summary>
+    public void KeepLines() => _kept ??= [];
+
+    /// <summary>The lines kept since <see cref="KeepLines"/>; a copy, safe to enumerate.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _kept is null ? [] : [.. _kept];
+            }
+        }
+    }
+
+    public void Write(string line)
+    {
+        lock (_gate)
+        {
+            _kept?.Add(line);
+            if (_toConsole)
+            {
+                Console.Out.WriteLine(line);
+            }
+            _file?.WriteLine(line);
+        }
+        LineWritten?.Invoke(line);
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+}

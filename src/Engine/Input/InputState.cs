@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// The input of the current frame. A backend (or a script) reports key and button changes as they
+/// happen; the host latches them at the start of each frame, so every component of a frame sees the
+/// same presses and releases.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<MouseButton>().Length;
+
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _wasDown = new bool[KeyCount];
+    private readonly bool[] _reportedDown = new bool[KeyCount];
+    private readonly bool[] _pressedSinceLatch = new bool[KeyCount];
+    private readonly bool[] _mouseDown = new bool[ButtonCount];
+    private readonly bool[] _mouseWasDown = new bool[ButtonCount];
+    private readonly bool[] _mouseReported = new bool[ButtonCount];
+    private readonly bool[] _mousePressedSinceLatch = new bool[ButtonCount];
+
+    /// <summary>Mouse position in window pixels, top-left origin.</summary>
+    public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Mouse movement since the previous frame, in pixels.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
+    public float WheelDelta { get; private set; }
+
+    private Vector2 _reportedMouse;
+    private float _reportedWheel;
+
+    // ----- reports from a backend or a script, at any time -----
+
+    public void ReportKey(Key key, bool down)
+    {
+        _reportedDown[(int)key] = down;
+        if (down)
+        {
+            _pressedSinceLatch[(int)key] = true;
+        }
+    }
+
+    public void ReportMouseButton(MouseButton button, bool down)
+    {
+        _mouseReported[(int)button] = down;
+        if (down)
+        {
+            _mousePressedSinceLatch[(int)button] = true;
+        }
+    }
+
+    public void ReportMousePosition(Vector2 position) => _reportedMouse = position;
+
+    public void ReportWheel(float delta) => _reportedWheel += delta;
+
+    /// <summary>Releases every key and button, for example when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(_reportedDown);
+        Array.Clear(_mouseReported);
+    }
+
+    // ----- reads, for the whole frame -----
+
+    public bool IsDown(Key key) => _down[(int)key];
+
+    /// <summary>Went down this frame.</summary>
+    public bool WasPressed(Key key) => _down[(int)key] && !_wasDown[(int)key];
+
+    /// <summary>Went up this frame.</summary>
+    public bool WasReleased(Key key) => !_down[(int)key] && _wasDown[(int)key];
+
+    public bool IsDown(MouseButton button) => _mouseDown[(int)button];
+
+    public bool WasPressed(MouseButton button) => _mouseDown[(int)button] && !_mouseWasDown[(int)button];
+
+    public bool WasReleased(MouseButton button) => !_mouseDown[(int)button] && _mouseWasDown[(int)button];
+
+    /// <summary>Takes the reports made since the last frame as this frame's input.</summary>
+    internal void Latch()
+    {
+        for (int i = 0; i < KeyCount; i++)
+        {
+            _wasDown[i] = _down[i];
+            // A tap shorter than a frame still counts as one frame down.
+            _down[i] = _reportedDown[i] || (_pressedSinceLatch[i] && !_wasDown[i]);
+            _pressedSinceLatch[i] = false;
+        }
+        for (int i = 0; i < ButtonCount; i++)
+        {
+            _mouseWasDown[i] = _mouseDown[i];
+            _mouseDown[i] = _mouseReported[i] || (_mousePressedSinceLatch[i] && !_mouseWasDown[i]);
+            _mousePressedSinceLatch[i] = false;
+        }
+        MouseDelta = _reportedMouse - MousePosition;
+        MousePosition = _reportedMouse;
+        WheelDelta = _reportedWheel;
+        _reportedWheel = 0f;
+    }
+}

@@ -1,0 +1,82 @@
+using Engine.Core;
+using Engine.Scenes;
+
+namespace Engine.Scheduling;
+
+/// <summary>
+/// Calls of a component's operation by name after some seconds of game time. Calls due at the same
+/// moment run in the order they were scheduled; a removed component's calls never run. Because the
+/// delay is in game time, a pause (time scale 0) postpones every pending call.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly GameHost _host;
+    private readonly PriorityQueue<Entry, (double Due, long Order)> _queue = new();
+    private long _next;
+
+    internal Scheduler(GameHost host) => _host = host;
+
+    public int PendingCount => _queue.Count;
+
+    internal void Schedule(Component owner, string operation, float seconds)
+    {
+        if (!OperationTable.Has(owner, operation))
+        {
+            _host.Log.Write($"error: {owner.GetType().Name} has no operation '{operation}' to schedule");
+            return;
+        }
+        double due = _host.Time.GameTime + Math.Max(0f, seconds);
+        _queue.Enqueue(new Entry(owner, operation), (due, _next++));
+    }
+
+    internal void Cancel(Component owner, string? operation)
+    {
+        foreach ((Entry entry, _) in _queue.UnorderedItems)
+        {
+            if (entry.Owner == owner && (operation is null || entry.Operation == operation))
+            {
+                entry.Cancelled = true;
+            }
+        }
+    }
+
+    internal bool IsPending(Component owner, string operation)
+    {
+        foreach ((Entry entry, _) in _queue.UnorderedItems)
+        {
+            if (!entry.Cancelled && entry.Owner == owner && entry.Operation == operation)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Runs the calls that are due. Calls scheduled while this runs wait for a later frame.</summary>
+    internal void RunDue()
+    {
+        double now = _host.Time.GameTime;
+        long limit = _next;
+        while (_queue.TryPeek(out Entry? entry, out (double Due, long Order) key) && key.Due <= now && key.Order < limit)
+        {
+            _queue.Dequeue();
+            if (entry.Cancelled || entry.Owner.IsRemoved || entry.Owner.Owner.IsDestroyed)
+            {
+                continue;
+            }
+            _host.RunHook(entry.Owner, entry.Operation, entry.Call);
+        }
+    }
+
+    /// <summary>Drops every call (the scene that owned them is gone).</summary>
+    internal void Clear() => _queue.Clear();
+
+    private sealed class Entry(Component owner, string operation)
+    {
+        public Component Owner { get; } = owner;
+        public string Operation { get; } = operation;
+        public bool Cancelled { get; set; }
+
+        public void Call(Component c) => OperationTable.Invoke(c, Operation);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Platform;
+
+public enum AdPosition
+{
+    TopLeft,
+}

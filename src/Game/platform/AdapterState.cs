@@ -1,0 +1,7 @@
+namespace Game.Platform;
+
+public enum AdapterState
+{
+    NotReady,
+    Ready,
+}

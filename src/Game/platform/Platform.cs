@@ -1,0 +1,25 @@
+using Engine.Core;
+
+namespace Game.Platform;
+
+/// <summary>
+/// What the game's class-wide parts reach the engine and the outside kits through: the host that runs
+/// the game and the ad network client. The application installs them once at start; tests install their own.
+/// </summary>
+public static class Platform
+{
+    private static GameHost? _host;
+
+    public static GameHost Host => _host ?? throw new InvalidOperationException("The game has no host installed yet.");
+
+    public static bool HasHost => _host is not null;
+
+    /// <summary>The ad network client behind the ad placements.</summary>
+    public static IAdNetworkClient Ads { get; private set; } = NullAdClient.Instance;
+
+    public static void Install(GameHost host, IAdNetworkClient? ads = null)
+    {
+        _host = host;
+        Ads = ads ?? new LoggingAdClient(host);
+    }
+}
