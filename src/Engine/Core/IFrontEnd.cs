@@ -1,0 +1,25 @@
+namespace Engine.Core;
+
+/// <summary>
+/// The side of the game that faces the player: a window with its renderer, input and audio, or nothing
+/// at all when running headless. The main loop asks it how long each frame lasts, steps the host, then
+/// lets it present the frame.
+/// </summary>
+public interface IFrontEnd : IDisposable
+{
+    /// <summary>Set when the player closed the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Called once before the first frame, after the first scene is loaded.</summary>
+    void Open(GameHost host);
+
+    /// <summary>Reports the input that arrived since the last frame to <see cref="GameHost.Input"/> and
+    /// returns the real length of the frame about to run, in seconds.</summary>
+    float BeginFrame(GameHost host);
+
+    /// <summary>Draws and plays what the frame just stepped left in the scene.</summary>
+    void EndFrame(GameHost host);
+
+    /// <summary>Saves the last presented frame as a PNG file; false when there is no picture (headless).</summary>
+    bool SaveScreenshot(string path);
+}
