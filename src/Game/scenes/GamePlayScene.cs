@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Presentation;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 using Game.Scenes.Ui;
 
