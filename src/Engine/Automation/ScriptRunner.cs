@@ -18,7 +18,6 @@ public sealed class ScriptRunner
     private readonly GameHost _host;
     private readonly IReadOnlyList<ScriptLine> _lines;
     private readonly Func<string, bool> _screenshot;
-    private readonly List<UiButton> _buttons = [];
     private int _next;
     private int _releaseClickAt = -1;
 
@@ -100,19 +99,8 @@ public sealed class ScriptRunner
 
     private void Tap(string operation)
     {
-        _host.ActiveScene.Components.CollectLive(_buttons);
-        UiButton? target = null;
-        foreach (UiButton b in _buttons)
-        {
-            if (b.Interactable && b.IsBoundTo(operation) && (target is null || Earlier(b.Owner, target.Owner)))
-            {
-                target = b;
-            }
-        }
-        if (target is null)
-        {
-            throw new ScriptException($"no active button is bound to '{operation}'");
-        }
+        UiButton target = ButtonLookup.FirstBoundTo(_host.ActiveScene, operation)
+            ?? throw new ScriptException($"no active button is bound to '{operation}'");
         target.Press();
     }
 
@@ -145,22 +133,5 @@ public sealed class ScriptRunner
         Vector3 p = found.Transform.Position;
         _host.Log.Write(string.Create(CultureInfo.InvariantCulture,
             $"dump {name} {p.X:0.###} {p.Y:0.###} {p.Z:0.###} {(found.ActiveInHierarchy ? "active" : "inactive")}"));
-    }
-
-    /// <summary>Whether <paramref name="a"/> comes before <paramref name="b"/> walking the hierarchy depth first.</summary>
-    private bool Earlier(SceneObject a, SceneObject b)
-    {
-        foreach (SceneObject o in _host.ActiveScene.AllObjects())
-        {
-            if (o == a)
-            {
-                return true;
-            }
-            if (o == b)
-            {
-                return false;
-            }
-        }
-        return false;
     }
 }
