@@ -1,13 +1,90 @@
+using Engine.Automation;
+using Engine.Core;
+using Game.Core;
+using Game.Platform;
+using Game.Scenes;
+
 namespace Game.App;
 
 /// <summary>The game's entry: reads the command line, sets the game up and runs its main loop.</summary>
 public static class GameApp
 {
+    public const string PackageName = "com.stormjaw.herobreakout";
+
+    /// <summary>Runs the game; returns the process exit code (2: bad command line or script).</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        _ = args;
-        _ = output;
-        _ = errors;
+        AppOptions options;
+        IReadOnlyList<ScriptLine>? script = null;
+        try
+        {
+            options = AppOptions.Parse(args);
+            if (options.Help)
+            {
+                output.WriteLine(AppOptions.Usage);
+                return 0;
+            }
+            if (options.Script is not null)
+            {
+                script = ScriptParser.ParseFile(options.Script);
+            }
+        }
+        catch (Exception ex) when (ex is UsageException or ScriptException)
+        {
+            errors.WriteLine($"error: {ex.Message}");
+            errors.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+
+        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolders.Default(PackageName));
+        using var host = new GameHost(
+            new HostOptions { DataFolder = dataDir, LogEcho = output },
+            new DeviceInfo(PackageName, networkReachable: !options.Offline));
+        Platform.Platform.Install(host);
+        GameScenes.Register(host);
+
+        string scene = options.Scene ?? host.Scenes.NameAt(0);
+        if (host.Scenes.IndexOf(scene) < 0)
+        {
+            errors.WriteLine($"error: no scene named '{scene}'; the scenes are {string.Join(", ", Enumerable.Range(0, host.Scenes.Count).Select(host.Scenes.NameAt))}");
+            return 2;
+        }
+        if (options.Level is { } level)
+        {
+            GlobalScripts.CurrLevelIndex = level;
+        }
+
+        IFrontEnd frontEnd;
+        try
+        {
+            frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create();
+        }
+        catch (UsageException ex)
+        {
+            errors.WriteLine($"error: {ex.Message}");
+            return 2;
+        }
+        using (frontEnd)
+        {
+            var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot);
+            using var stop = StopSignals.Install(host);
+            host.Start(scene);
+            frontEnd.Open(host);
+            long frames = 0;
+            while (!host.QuitRequested && !frontEnd.CloseRequested && (options.Frames is not { } limit || frames < limit))
+            {
+                float length = frontEnd.BeginFrame(host);
+                host.Step(length);
+                frontEnd.EndFrame(host);
+                frames++;
+            }
+            host.Shutdown();
+            if (runner?.Failure is { } failure)
+            {
+                errors.WriteLine($"error: {failure}");
+                return 2;
+            }
+        }
         return 0;
     }
 }

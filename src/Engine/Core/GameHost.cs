@@ -28,12 +28,13 @@ public sealed class GameHost : IDisposable
     private readonly List<IFrameSystem> _systems = [];
     private double _fixedAccumulator;
     private bool _shutDown;
+    private volatile bool _quitRequested;
 
     public GameHost(HostOptions options, IDeviceInfo? device = null)
     {
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
-        Log = new EngineLog(options.LogToConsole,
+        Log = new EngineLog(options.LogEcho,
             options.LogFileName is null ? null : Path.Combine(options.DataFolder, options.LogFileName));
         Device = device ?? new DeviceInfo("game", networkReachable: false);
         Prefs = new PreferencesStore(options.DataFolder, Log);
@@ -91,7 +92,7 @@ public sealed class GameHost : IDisposable
     public float ScreenHeight { get; set; } = UiCanvas.ReferenceHeight;
 
     /// <summary>Set once the game asked to quit; the main loop ends after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>Exceptions thrown by component hooks so far (each is logged).</summary>
     public int HookErrors { get; private set; }
@@ -175,7 +176,8 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the main loop to end after the current frame; safe from any thread.</summary>
+    public void Quit() => _quitRequested = true;
 
     /// <summary>Tells the live components that the application quits, and saves the preferences.</summary>
     public void Shutdown()

@@ -15,8 +15,8 @@ public sealed class HostOptions
     /// <summary>Fixed steps run at most this many times in one frame, so a slow frame cannot snowball.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
 
-    /// <summary>Also write log lines to standard output.</summary>
-    public bool LogToConsole { get; init; } = true;
+    /// <summary>Where log lines are echoed besides the log file (standard output by default; null: nowhere).</summary>
+    public TextWriter? LogEcho { get; init; } = Console.Out;
 
     /// <summary>Name of the log file in the data folder; null writes no file.</summary>
     public string? LogFileName { get; init; } = "log.txt";

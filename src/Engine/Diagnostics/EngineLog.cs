@@ -7,13 +7,13 @@ namespace Engine.Diagnostics;
 public sealed class EngineLog : IDisposable
 {
     private readonly object _gate = new();
-    private readonly bool _toConsole;
+    private readonly TextWriter? _echo;
     private StreamWriter? _file;
     private List<string>? _kept;
 
-    public EngineLog(bool toConsole, string? filePath)
+    public EngineLog(TextWriter? echo, string? filePath)
     {
-        _toConsole = toConsole;
+        _echo = echo;
         if (filePath is null)
         {
             return;
@@ -59,10 +59,7 @@ public sealed class EngineLog : IDisposable
         lock (_gate)
         {
             _kept?.Add(line);
-            if (_toConsole)
-            {
-                Console.Out.WriteLine(line);
-            }
+            _echo?.WriteLine(line);
             _file?.WriteLine(line);
         }
         LineWritten?.Invoke(line);

@@ -53,7 +53,11 @@ public abstract class Component
                 return;
             }
             _enabled = value;
-            Scene.Components.Refresh(this);
+            // Before it is attached (set up in AddComponent's configure step) there is nothing to tell.
+            if (Owner is not null)
+            {
+                Scene.Components.Refresh(this);
+            }
         }
     }
 

@@ -73,9 +73,9 @@ public sealed class Scene
     /// <summary>The first object with that name that is active in the hierarchy, depth first from the roots.</summary>
     public SceneObject? Find(string name)
     {
-        foreach (SceneObject root in _roots)
+        for (int i = 0; i < _roots.Count; i++)
         {
-            SceneObject? found = FindActive(root, o => o.Name == name);
+            SceneObject? found = FindActive(_roots[i], name, byTag: false);
             if (found is not null)
             {
                 return found;
@@ -87,9 +87,9 @@ public sealed class Scene
     /// <summary>The first active object carrying <paramref name="tag"/>, or null.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (SceneObject root in _roots)
+        for (int i = 0; i < _roots.Count; i++)
         {
-            SceneObject? found = FindActive(root, o => o.Tag == tag);
+            SceneObject? found = FindActive(_roots[i], tag, byTag: true);
             if (found is not null)
             {
                 return found;
@@ -253,19 +253,21 @@ public sealed class Scene
         _builtComponents.Clear();
     }
 
-    private static SceneObject? FindActive(SceneObject o, Func<SceneObject, bool> match)
+    // Name and tag searches run in per-frame paths of the game, so they take no delegate.
+    private static SceneObject? FindActive(SceneObject o, string key, bool byTag)
     {
         if (!o.ActiveInHierarchy)
         {
             return null;
         }
-        if (match(o))
+        if ((byTag ? o.Tag : o.Name) == key)
         {
             return o;
         }
-        foreach (Transform child in o.Transform.Children)
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            SceneObject? found = FindActive(child.Owner, match);
+            SceneObject? found = FindActive(children[i].Owner, key, byTag);
             if (found is not null)
             {
                 return found;
@@ -284,8 +286,9 @@ public sealed class Scene
         {
             into.Add(o);
         }
-        foreach (Transform child in o.Transform.Children)
+        for (int ci = 0; ci < o.Transform.Children.Count; ci++)
         {
+            Transform child = o.Transform.Children[ci];
             CollectActive(child.Owner, tag, into);
         }
     }

@@ -126,8 +126,9 @@ public sealed class SceneObject
         {
             return own;
         }
-        foreach (Transform child in Transform.Children)
+        for (int ci = 0; ci < Transform.Children.Count; ci++)
         {
+            Transform child = Transform.Children[ci];
             T? found = child.Owner.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
@@ -153,8 +154,9 @@ public sealed class SceneObject
     /// <summary>The first descendant (depth first) with that name, active or not, or null.</summary>
     public SceneObject? FindDescendant(string name)
     {
-        foreach (Transform child in Transform.Children)
+        for (int ci = 0; ci < Transform.Children.Count; ci++)
         {
+            Transform child = Transform.Children[ci];
             if (child.Owner.Name == name)
             {
                 return child.Owner;
@@ -181,8 +183,9 @@ public sealed class SceneObject
             return;
         }
         ActiveInHierarchy = now;
-        foreach (Transform child in Transform.Children)
+        for (int ci = 0; ci < Transform.Children.Count; ci++)
         {
+            Transform child = Transform.Children[ci];
             SceneObject c = child.Owner;
             c.HierarchyActivationChanged(c.ActiveInHierarchy);
         }

@@ -109,8 +109,9 @@ public sealed class Transform
     /// <summary>The first direct child with that name, or null.</summary>
     public Transform? FindChild(string name)
     {
-        foreach (Transform child in _children)
+        for (int ci = 0; ci < _children.Count; ci++)
         {
+            Transform child = _children[ci];
             if (child.Owner.Name == name)
             {
                 return child;

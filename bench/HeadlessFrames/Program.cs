@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Core;
+using Game.Core;
+using Game.Platform;
+using Game.Scenes;
+
+// Steps a scene headless and reports the engine's cost per frame and the managed bytes a steady-state
+// frame allocates (which must be 0). Usage: HeadlessFrames [SCENE] [LEVEL] [FRAMES]
+string sceneName = args.Length > 0 ? args[0] : SceneNames.GamePlay;
+int level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
+int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 6000;
+string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
+
+using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
+Platform.Install(host, NullAdClient.Instance);
+GameScenes.Register(host);
+GlobalScripts.CurrLevelIndex = level;
+host.Start(sceneName);
+host.Time.TimeScale = 1f;
+
+const float frame = 1f / 60f;
+for (int i = 0; i < 600; i++)
+{
+    host.Step(frame);
+}
+host.Time.TimeScale = 1f;
+
+long before = GC.GetAllocatedBytesForCurrentThread();
+var watch = Stopwatch.StartNew();
+for (int i = 0; i < frames; i++)
+{
+    host.Step(frame);
+}
+watch.Stop();
+long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"scene={sceneName} level={level} frames={frames} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00}"));
+Directory.Delete(folder, recursive: true);

@@ -1,0 +1,17 @@
+namespace Engine.Automation;
+
+public enum ScriptAction
+{
+    /// <summary>Press the first live, interactable button bound to an operation.</summary>
+    Tap,
+    Press,
+    Release,
+    /// <summary>Call an operation of the first live component of a class.</summary>
+    Call,
+    /// <summary>Print an object's world position and whether it is active.</summary>
+    Dump,
+    Screenshot,
+    /// <summary>Move the mouse to a window position and click the left button there.</summary>
+    Click,
+    Quit,
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Engine.Input;
+
+namespace Engine.Automation;
+
+/// <summary>
+/// Reads scripts: one action a line, <c>at SECONDS ACTION ARGS</c>, in order of time, where SECONDS are
+/// real (unscaled) seconds since start. Blank lines and lines starting with '#' are skipped.
+/// <code>
+/// at 0.5 tap StartGame
+/// at 1 press W
+/// at 3 release W
+/// at 3 call Game_Play_QM52 OnSuccessAfter
+/// at 4 dump Player
+/// at 4 screenshot shots/gate.png
+/// at 4.5 click 640 400
+/// at 5 quit
+/// </code>
+/// </summary>
+public static class ScriptParser
+{
+    public static IReadOnlyList<ScriptLine> ParseFile(string path)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"script {path} cannot be read: {ex.Message}");
+        }
+        return Parse(lines, path);
+    }
+
+    public static IReadOnlyList<ScriptLine> Parse(IReadOnlyList<string> lines, string source = "script")
+    {
+        var result = new List<ScriptLine>();
+        double last = 0;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string text = lines[i].Trim();
+            if (text.Length == 0 || text.StartsWith('#'))
+            {
+                continue;
+            }
+            int number = i + 1;
+            string[] words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            ScriptException Bad(string why) => new($"{source} line {number}: {why}: \"{text}\"");
+
+            if (words.Length < 3 || words[0] != "at")
+            {
+                throw Bad("expected 'at SECONDS ACTION ...'");
+            }
+            if (!double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double at) || at < 0 || !double.IsFinite(at))
+            {
+                throw Bad($"'{words[1]}' is not a time in seconds");
+            }
+            if (at < last)
+            {
+                throw Bad($"time {words[1]} comes before the previous line's {last.ToString(CultureInfo.InvariantCulture)}");
+            }
+            last = at;
+            string[] args = words[3..];
+            ScriptLine line = words[2] switch
+            {
+                "tap" => new ScriptLine(number, at, ScriptAction.Tap, Exactly(1, "tap OPERATION")),
+                "press" => new ScriptLine(number, at, ScriptAction.Press, Exactly(1, "press KEY"), KeyOf()),
+                "release" => new ScriptLine(number, at, ScriptAction.Release, Exactly(1, "release KEY"), KeyOf()),
+                "call" => new ScriptLine(number, at, ScriptAction.Call, Exactly(2, "call CLASS OPERATION")),
+                "dump" => new ScriptLine(number, at, ScriptAction.Dump, Exactly(1, "dump NAME")),
+                "screenshot" => new ScriptLine(number, at, ScriptAction.Screenshot, Exactly(1, "screenshot PATH")),
+                "click" => new ScriptLine(number, at, ScriptAction.Click, Position()),
+                "quit" => new ScriptLine(number, at, ScriptAction.Quit, Exactly(0, "quit")),
+                _ => throw Bad($"unknown action '{words[2]}' (tap, press, release, call, dump, screenshot, click, quit)"),
+            };
+            result.Add(line);
+
+            string[] Exactly(int count, string usage) =>
+                args.Length == count ? args : throw Bad($"'{words[2]}' takes {count} argument{(count == 1 ? "" : "s")}: {usage}");
+
+            Key KeyOf() => KeyNames.TryParse(args[0], out Key key) ? key : throw Bad($"unknown key '{args[0]}'");
+
+            string[] Position()
+            {
+                Exactly(2, "click X Y");
+                foreach (string a in args)
+                {
+                    if (!float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || v < 0 || !float.IsFinite(v))
+                    {
+                        throw Bad($"'{a}' is not a window position in pixels");
+                    }
+                }
+                return args;
+            }
+        }
+        return result;
+    }
+}

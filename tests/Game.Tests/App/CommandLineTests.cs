@@ -1,0 +1,98 @@
+using Game.App;
+using Game.Core;
+using Game.Tests.Support;
+
+namespace Game.Tests.App;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "app-tests-" + Guid.NewGuid().ToString("N"));
+
+    public CommandLineTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        OrvAdSdk.AdIDs.Reset();
+        int code = GameApp.Run(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    private string Script(params string[] lines)
+    {
+        string path = Path.Combine(_folder, $"script-{Guid.NewGuid():N}.txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    [Fact]
+    public void A_scripted_level_writes_its_lines_in_order_and_the_win_survives_a_second_run()
+    {
+        string data = Path.Combine(_folder, "data");
+        string script = Script(
+            "at 0.5 tap StartGame",
+            "at 1 tap OnTapPause",
+            "at 1.5 tap OnTapResume",
+            "at 2 call Game_Play_QM52 OnSuccessAfter",
+            "at 3.5 quit");
+
+        (int code, string output, string errors) = Run("--headless", "--scene", "Game_Play", "--level", "2", "--script", script, "--data-dir", data);
+        Assert.True(code == 0, errors);
+        string[] marks = output.Split('\n').Select(l => l.Trim()).Where(l => l is "HBB PlayBtn" or "SBB DP" or "HBB BResume" or "SBB DS").ToArray();
+        Assert.Equal(["HBB PlayBtn", "SBB DP", "HBB BResume", "SBB DS"], marks);
+        Assert.Equal(4, new Engine.Persistence.PreferencesStore(data, new Engine.Diagnostics.EngineLog(null, null)).GetInt(PrefKeys.Tank1));
+
+        (code, output, _) = Run("--headless", "--scene", "Game_Play", "--level", "0", "--frames", "3", "--data-dir", data);
+        Assert.Equal(0, code);
+        Assert.Contains("scene loaded: Game_Play", output);
+        Assert.Equal(4, new Engine.Persistence.PreferencesStore(data, new Engine.Diagnostics.EngineLog(null, null)).GetInt(PrefKeys.Tank1));
+    }
+
+    [Fact]
+    public void Dump_prints_an_objects_position_and_state()
+    {
+        string script = Script("at 0.1 dump PlayButton", "at 0.2 tap StartGame", "at 0.3 dump PlayButton", "at 0.4 quit");
+        (int code, string output, string errors) = Run("--headless", "--scene", "Game_Play", "--script", script, "--data-dir", _folder);
+        Assert.True(code == 0, errors);
+        Assert.Contains("dump PlayButton 0 0 0 active", output);
+        Assert.Contains("dump PlayButton 0 0 0 inactive", output);
+    }
+
+    [Theory]
+    [InlineData("--level", "12", "--level needs a level index from 0 to 11, not '12'")]
+    [InlineData("--level", "two", "--level needs a level index from 0 to 11, not 'two'")]
+    [InlineData("--frames", "0", "--frames needs a whole number of frames")]
+    [InlineData("--data-dir", null, "--data-dir needs a folder")]
+    [InlineData("--fly", null, "unknown argument '--fly'")]
+    [InlineData("--scene", "Moon_Base", "no scene named 'Moon_Base'")]
+    public void A_bad_argument_ends_with_code_2_and_one_clear_line(string arg, string? value, string message)
+    {
+        string[] args = value is null ? ["--headless", arg] : ["--headless", "--data-dir", _folder, arg, value];
+        (int code, _, string errors) = Run(args);
+        Assert.Equal(2, code);
+        Assert.StartsWith("error: ", errors);
+        Assert.Contains(message, errors.Split('\n')[0]);
+    }
+
+    [Theory]
+    [InlineData("at 1 wave", "line 1: unknown action 'wave'")]
+    [InlineData("at 0.1 tap NoSuchButton", "script line 1: no active button is bound to 'NoSuchButton'")]
+    [InlineData("at 0.1 call Nobody Run", "script line 1: no active component of class 'Nobody'")]
+    public void A_bad_script_line_ends_with_code_2_and_says_which_line(string line, string message)
+    {
+        (int code, _, string errors) = Run("--headless", "--scene", "Game_Play", "--data-dir", _folder, "--script", Script(line));
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_a_clear_error()
+    {
+        (int code, _, string errors) = Run("--headless", "--script", Path.Combine(_folder, "nope.txt"));
+        Assert.Equal(2, code);
+        Assert.Contains("cannot be read", errors);
+    }
+}
