@@ -40,6 +40,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
     /// <summary>Frame times, allocations and draw calls of this run.</summary>
     public FrameStatistics Statistics { get; } = new();
 
+    public int DrawCalls => _scene.DrawCalls + _ui.DrawCalls;
+
     /// <summary>The font file the interface uses, or null for raylib's built-in font.</summary>
     public string? FontPath => _fonts.FontPath;
 
