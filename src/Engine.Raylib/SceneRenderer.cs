@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
+    private readonly List<SpriteRenderer> _sprites = [];
     private readonly Dictionary<(Mesh, Material), DrawBatch> _batches = [];
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
@@ -59,6 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         CollectBatches(scene);
         scene.Components.CollectLive(_lights);
         scene.Components.CollectLive(_effects);
+        scene.Components.CollectLive(_sprites);
         for (int i = 0; i < _cameras.Count; i++)
         {
             DrawFrom(_cameras[i], scene.Environment, width, height, first: i == 0);
@@ -96,6 +98,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawBatch(batch);
             }
         }
+        DrawSprites(view);
         DrawParticles(view);
         Rl.EndMode3D();
     }
@@ -162,6 +165,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         return (Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f)), new Vector3(0.9f));
+    }
+
+    private void DrawSprites(Camera3D view)
+    {
+        foreach (SpriteRenderer sprite in _sprites)
+        {
+            Texture2D texture = _textures.Get(_store?.Find(sprite.Sprite));
+            Vector3 scale = sprite.Transform.LossyScale;
+            var size = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y);
+            var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+            Rl.DrawBillboardRec(view, texture, source, sprite.Transform.Position, size, sprite.Color.ToRl());
+            DrawCalls++;
+        }
     }
 
     private void DrawParticles(Camera3D view)
