@@ -9,16 +9,27 @@ namespace Engine.Raylib;
 /// <summary>The meshes on the graphics card, uploaded the first time each engine mesh is drawn.</summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<EngineMesh, RlMesh> _uploaded = [];
+    private readonly Dictionary<EngineMesh, (RlMesh Mesh, float Radius)> _uploaded = [];
 
-    public RlMesh Get(EngineMesh mesh)
+    public RlMesh Get(EngineMesh mesh) => Entry(mesh).Mesh;
+
+    /// <summary>Radius of the sphere around the mesh's origin that holds every vertex.</summary>
+    public float Radius(EngineMesh mesh) => Entry(mesh).Radius;
+
+    private (RlMesh Mesh, float Radius) Entry(EngineMesh mesh)
     {
-        if (!_uploaded.TryGetValue(mesh, out RlMesh gpu))
+        if (!_uploaded.TryGetValue(mesh, out (RlMesh Mesh, float Radius) entry))
         {
-            gpu = Upload(mesh.Shape == MeshShape.Custom ? PrimitiveGeometry.For(mesh) : PrimitiveGeometry.For(mesh.Shape));
-            _uploaded[mesh] = gpu;
+            PrimitiveGeometry g = mesh.Shape == MeshShape.Custom ? PrimitiveGeometry.For(mesh) : PrimitiveGeometry.For(mesh.Shape);
+            float radius = 0f;
+            foreach (Vector3 p in g.Positions)
+            {
+                radius = MathF.Max(radius, p.Length());
+            }
+            entry = (Upload(g), radius);
+            _uploaded[mesh] = entry;
         }
-        return gpu;
+        return entry;
     }
 
     private static RlMesh Upload(PrimitiveGeometry g)
@@ -42,7 +53,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (RlMesh m in _uploaded.Values)
+        foreach ((RlMesh m, float _) in _uploaded.Values)
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }

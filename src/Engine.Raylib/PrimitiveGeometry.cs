@@ -25,11 +25,11 @@ internal sealed class PrimitiveGeometry
         switch (shape)
         {
             case MeshShape.Box: g.AddBox(); break;
-            case MeshShape.Sphere: g.AddSphere(0.5f, 0f, 8, 12, -1f, 1f); break;
+            case MeshShape.Sphere: g.AddSphere(0.5f, 0f, 5, 8, -1f, 1f); break;
             case MeshShape.Capsule:
-                g.AddSphere(0.5f, 0.5f, 4, 12, 0f, 1f);
-                g.AddTube(0.5f, -0.5f, 0.5f, 12);
-                g.AddSphere(0.5f, -0.5f, 4, 12, -1f, 0f);
+                g.AddSphere(0.5f, 0.5f, 2, 8, 0f, 1f);
+                g.AddTube(0.5f, -0.5f, 0.5f, 8);
+                g.AddSphere(0.5f, -0.5f, 2, 8, -1f, 0f);
                 break;
             case MeshShape.Cylinder:
                 g.AddTube(0.5f, -1f, 1f, 14);

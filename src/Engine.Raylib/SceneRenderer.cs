@@ -57,7 +57,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rl.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        CollectBatches(scene);
+        _store = scene.Host.Textures;
+        scene.Components.CollectLive(_renderers);
         scene.Components.CollectLive(_lights);
         scene.Components.CollectLive(_effects);
         scene.Components.CollectLive(_sprites);
@@ -87,6 +88,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float aspect = height > 0 ? width / (float)height : 1f;
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect,
             MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip)));
+
+        Matrix4x4 viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, t.Up)
+            * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect,
+                MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip));
+        FillBatches(new Frustum(viewProjection));
 
         (Vector3 sunDir, Vector3 sunColor) = Sun();
         Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
@@ -119,23 +125,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private TextureStore? _store;
 
-    private void CollectBatches(Scene scene)
+    /// <summary>Groups the renderers this camera can see by mesh and material.</summary>
+    private void FillBatches(Frustum frustum)
     {
-        _store = scene.Host.Textures;
         foreach (DrawBatch b in _order)
         {
             b.Count = 0;
         }
-        scene.Components.CollectLive(_renderers);
         foreach (MeshRenderer r in _renderers)
         {
+            Matrix4x4 world = r.Transform.LocalToWorld;
+            float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+            if (!frustum.Sees(world.Translation, _meshes.Radius(r.Mesh) * scale))
+            {
+                continue;
+            }
             if (!_batches.TryGetValue((r.Mesh, r.Material), out DrawBatch? batch))
             {
                 batch = new DrawBatch(r.Mesh, r.Material);
                 _batches[(r.Mesh, r.Material)] = batch;
                 InsertOrdered(batch);
             }
-            batch.Add(r.Transform.LocalToWorld);
+            batch.Add(world);
         }
     }
 
