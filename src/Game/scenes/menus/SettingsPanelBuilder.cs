@@ -38,7 +38,7 @@ public static class SettingsPanelBuilder
             MenuUi.Text(scene, frame, "Key " + SettingsMenu.Bindings[i].Action, SettingsMenu.Bindings[i].Label,
                 new Vector2(x - 40f, y), new Vector2(110f, 40f), 20f, MenuUi.Muted, TextAlignment.Right);
             int binding = i;
-            SceneObject holder = scene.Create("Rebind " + SettingsMenu.Bindings[i].Action, logic);
+            SceneObject holder = scene.Create("Binding " + SettingsMenu.Bindings[i].Action, logic);
             KeyBindingButton rebind = holder.AddComponent<KeyBindingButton>(k => { k.settings = menu; k.binding = binding; });
             UiButton button = UiKit.Button(scene, frame, "Rebind " + SettingsMenu.Bindings[i].Action, "", rebind, nameof(KeyBindingButton.Rebind),
                 new Vector2(x + 68f, y), new Vector2(96f, 42f));
