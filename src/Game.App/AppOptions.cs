@@ -6,7 +6,7 @@ namespace Game.App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: Stormjaw [--headless] [--data-dir DIR] [--scene NAME] [--level K] [--frames N] [--script FILE] [--offline]";
+        "usage: Stormjaw [--headless] [--data-dir DIR] [--scene NAME] [--level K] [--frames N] [--script FILE] [--offline] [--stats]";
 
     public string? DataDir { get; private set; }
 
@@ -24,6 +24,9 @@ public sealed class AppOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>Print one line of frame statistics at exit.</summary>
+    public bool Stats { get; private set; }
+
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> saying what is wrong.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
     {
@@ -38,6 +41,9 @@ public sealed class AppOptions
                     break;
                 case "--offline":
                     o.Offline = true;
+                    break;
+                case "--stats":
+                    o.Stats = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

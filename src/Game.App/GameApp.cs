@@ -1,5 +1,6 @@
 using Engine.Automation;
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Core;
 using Game.Platform;
 using Game.Scenes;
@@ -57,7 +58,7 @@ public static class GameApp
         IFrontEnd frontEnd;
         try
         {
-            frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create();
+            frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats);
         }
         catch (UsageException ex)
         {
@@ -71,12 +72,26 @@ public static class GameApp
             host.Start(scene);
             frontEnd.Open(host);
             long frames = 0;
+            var stats = new FrameStatistics();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             while (!host.QuitRequested && !frontEnd.CloseRequested && (options.Frames is not { } limit || frames < limit))
             {
                 float length = frontEnd.BeginFrame(host);
                 host.Step(length);
                 frontEnd.EndFrame(host);
                 frames++;
+                if (options.Stats)
+                {
+                    long now = GC.GetAllocatedBytesForCurrentThread();
+                    stats.Record((float)clock.Elapsed.TotalMilliseconds, now - allocated, frontEnd.DrawCalls);
+                    allocated = GC.GetAllocatedBytesForCurrentThread();
+                    clock.Restart();
+                }
+            }
+            if (options.Stats)
+            {
+                output.WriteLine(stats.Summary());
             }
             host.Shutdown();
             if (runner?.Failure is { } failure)

@@ -56,6 +56,8 @@ public static class GamePlayScene
         controller.CAdd = BuildDialog(scene, canvas, "CAdd", "Sponsored",
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
+        GamePlayLook.Build(scene, dialogs);
+
         // The intro comes last: it closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");
         intro.AddComponent<StartGateIntro>();
