@@ -179,21 +179,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
-    /// <summary>See-through materials draw after the solid ones so that what is behind them is already there.</summary>
+    /// <summary>
+    /// Draw order of the batches: solid things first, then the big flat floors (whatever stands on them has
+    /// already filled the depth buffer, so the software renderer skips their hidden pixels), then see-through
+    /// materials, so that what is behind them is already there.
+    /// </summary>
     private void InsertOrdered(DrawBatch batch)
     {
-        if (batch.Material.Color.A < 1f)
-        {
-            _order.Add(batch);
-            return;
-        }
+        int rank = Rank(batch);
         int i = 0;
-        while (i < _order.Count && _order[i].Material.Color.A >= 1f)
+        while (i < _order.Count && Rank(_order[i]) <= rank)
         {
             i++;
         }
         _order.Insert(i, batch);
     }
+
+    private static int Rank(DrawBatch b) => b.Material.Color.A < 1f ? 2 : b.Mesh.Shape == MeshShape.Plane ? 1 : 0;
 
     private (Vector3 Direction, Vector3 Color) Sun()
     {
