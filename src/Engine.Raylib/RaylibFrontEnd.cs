@@ -59,9 +59,20 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             flags |= ConfigFlags.VSyncHint;
         }
+        // raylib carries on after a failed start of its window library and then crashes, so a desktop
+        // without a display is refused before asking it.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("no display to open a window on: run with --headless, or under xvfb-run");
+        }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("no window could be opened: run with --headless, or under xvfb-run");
+        }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
         Rl.SetTargetFPS(0);
