@@ -90,7 +90,8 @@ public static class GamePlayLook
         Part(scene, null, "Back Wall", Mesh.Box, Wall, new Vector3(0f, 3f, -34f), new Vector3(34f, 6f, 1.5f));
         for (int i = 0; i < 6; i++)
         {
-            Part(scene, null, "Crate", Mesh.Box, Roof, new Vector3(-9f + i * 3.6f, 0.6f, -6f - (i % 3) * 4f), new Vector3(1.2f));
+            Part(scene, null, "Crate", Mesh.Box, Roof, new Vector3(-9f + i * 3.6f, 0.6f, -6f - (i % 3) * 4f), new Vector3(1.2f))
+                .AddComponent<BlobShadow>(b => { b.Radius = 1.1f; b.Darkness = 0.35f; });
         }
     }
 
@@ -99,6 +100,7 @@ public static class GamePlayLook
     {
         SceneObject root = scene.Create(name);
         root.Transform.Position = position;
+        root.AddComponent<BlobShadow>(b => b.Radius = 0.55f);
         Part(scene, root, "Hips", Mesh.Box, Boots, new Vector3(0f, 1.0f, 0f), new Vector3(0.55f, 0.25f, 0.3f));
         Part(scene, root, "Spine", Mesh.Box, Suit, new Vector3(0f, 1.45f, 0f), new Vector3(0.7f, 0.7f, 0.36f));
         Part(scene, root, "Belt", Mesh.Box, Trim, new Vector3(0f, 1.12f, 0f), new Vector3(0.6f, 0.08f, 0.34f));
