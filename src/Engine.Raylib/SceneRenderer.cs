@@ -76,13 +76,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Transform t = camera.Transform;
         Vector3 eye = t.Position;
         Vector3 forward = t.Forward;
+        // The depth buffer must start empty every frame: left over, it hides whatever moved behind last frame's surfaces.
+        if (first || camera.ClearsBackground)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ClearScreenBuffers();
+        }
         if (camera.ClearsBackground)
         {
-            if (!first)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.ClearScreenBuffers();
-            }
             Rl.DrawRectangleGradientV(0, 0, width, height, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
             DrawCalls++;
         }

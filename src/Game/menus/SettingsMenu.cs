@@ -196,13 +196,13 @@ public sealed class SettingsMenu : Component
         musicValue.Text = Percent(Host.Prefs.GetFloat(SettingsKeys.MusicVolume, SettingsKeys.DefaultMusicVolume));
         effectsValue.Text = Percent(Host.Prefs.GetFloat(SettingsKeys.EffectsVolume, SettingsKeys.DefaultEffectsVolume));
         windowModeValue.Text = IsFullscreen() ? "Fullscreen" : "Windowed";
-        resolutionValue.Text = Host.Prefs.GetString(SettingsKeys.Resolution, SettingsKeys.DefaultResolution).Replace('x', '×');
+        resolutionValue.Text = Host.Prefs.GetString(SettingsKeys.Resolution, SettingsKeys.DefaultResolution);
         sensitivityValue.Text = Host.Prefs.GetFloat(SettingsKeys.MouseSensitivity, SettingsKeys.DefaultMouseSensitivity)
             .ToString("0.0", CultureInfo.InvariantCulture) + "×";
         invertYValue.Text = Host.Prefs.GetInt(SettingsKeys.InvertY) == 1 ? "On" : "Off";
         for (int i = 0; i < keyValues.Length && i < Bindings.Length; i++)
         {
-            keyValues[i].Text = i == _capturing ? "press a key…" : KeyFor(i).ToString();
+            keyValues[i].Text = i == _capturing ? "press a key..." : KeyFor(i).ToString();
         }
     }
 

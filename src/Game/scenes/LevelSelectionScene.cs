@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Menus;
+using Game.Menus.Widgets;
 using Game.Scenes.Menus;
 using Game.Scenes.Ui;
 
@@ -28,9 +29,8 @@ public static class LevelSelectionScene
 
     public static void Build(Scene scene)
     {
-        SceneObject cameraObj = scene.Create("Main Camera");
-        cameraObj.Tag = Tags.MainCamera;
-        cameraObj.AddComponent<Camera>(c => c.Background = Color.FromHex(0x142033));
+        MenuStage.Backdrop(scene, Color.FromHex(0x142033));
+        MenuStage.Camera(scene, Color.FromHex(0x142033));
 
         SceneObject campaignObj = scene.Create("LevelSelect");
         campaignObj.AddComponent<AudioSource>();
@@ -76,9 +76,17 @@ public static class LevelSelectionScene
         missions.levelsContent = entries;
         UiKit.Button(scene, row, "Back", "BACK", campaign, nameof(Levels_Selection_QM52.OnBtnBack), new Vector2(40f, -30f), new Vector2(160f, 56f), anchorX: 0f, anchorY: 1f);
 
-        SceneObject loading = UiKit.Panel(scene, canvas, "Loading", "Loading…", new Vector2(520f, 220f));
+        SceneObject loading = UiKit.Panel(scene, canvas, "Loading", "Loading", new Vector2(520f, 220f));
         SceneObject frame = loading.FindDescendant("Loading Frame")!;
-        MenuUi.Text(scene, frame, "LoadingHint", "Get ready to break out!", new Vector2(0f, 40f), new Vector2(440f, 40f), 24f, MenuUi.Muted);
+        MenuUi.Text(scene, frame, "LoadingHint", "Get ready to break out!", new Vector2(-60f, 40f), new Vector2(320f, 40f), 24f, MenuUi.Muted);
+        MenuUi.Box(scene, frame, "RingTrack", new Vector2(170f, 30f), new Vector2(100f, 100f), Color.FromHex(0x141A26), 0.5f);
+        SceneObject ring = MenuUi.Box(scene, frame, "Ring", new Vector2(170f, 30f), new Vector2(100f, 100f), MenuUi.Gold, 0.5f);
+        UiImage fill = ring.GetComponent<UiImage>()!;
+        fill.Fill = FillMethod.Radial;
+        fill.RingWidth = 0.25f;
+        fill.FillAmount = 0f;
+        UiText percent = MenuUi.Text(scene, frame, "LoadingPercent", "", new Vector2(170f, 30f), new Vector2(100f, 40f), 20f, UiKit.TextColor);
+        loading.AddComponent<RadialProgressBar>(b => { b.FillImage = fill; b.LoadingPercent = percent; });
         campaign.loading = loading;
         missions.loading = loading;
         missions.bg = bg;

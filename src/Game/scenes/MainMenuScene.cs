@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Menus;
+using Game.Menus.Widgets;
 using Game.Scenes.Menus;
 using Game.Scenes.Ui;
 
@@ -41,7 +42,6 @@ public static class MainMenuScene
         SceneObject links = UiKit.Group(scene, canvas, "LinkButtons");
         UiKit.Button(scene, links, "MoreGames", "More games", menu, nameof(MainMenu_QM52.moreapps), new Vector2(230f, 100f), new Vector2(160f, 54f), anchorX: 0f);
         UiKit.Button(scene, links, "Feedback", "Feedback", menu, nameof(MainMenu_QM52.FeedBack), new Vector2(60f, 165f), new Vector2(160f, 54f), anchorX: 0f);
-        SceneObject privacyButton = PrivacyButton(scene, links);
         menu.feedback = links;
 
         UiButton exit = UiKit.Button(scene, canvas, "Exit", "EXIT", menu, nameof(MainMenu_QM52.Exit), new Vector2(125f, 240f), new Vector2(200f, 56f), anchorX: 0f);
@@ -51,33 +51,37 @@ public static class MainMenuScene
         CrossPromoBuilder.IconColumn(scene, canvas);
         CrossPromoBuilder.SlideShow(scene, canvas);
         RatingWidget(scene, canvas);
-        PrivacyPage(scene, canvas, menu, privacyButton);
+        PrivacyPage(scene, canvas, links, menu);
         menu.dialogexit = ExitDialog(scene, canvas, menu);
         SettingsMenu settings = SettingsPanelBuilder.Build(scene);
         UiKit.Button(scene, links, "SettingsButton", "Settings", settings, nameof(SettingsMenu.Open), new Vector2(60f, 100f), new Vector2(160f, 54f), anchorX: 0f);
     }
 
-    private static SceneObject PrivacyButton(Scene scene, SceneObject links)
-    {
-        SceneObject button = MenuUi.Box(scene, links, "PrivacyButton", new Vector2(230f, 165f), new Vector2(160f, 54f), UiKit.ButtonColor, 0.3f, anchorX: 0f);
-        button.AddComponent<UiText>(t => { t.Text = "Privacy"; t.FontSize = 27f; t.Outline = true; });
-        return button;
-    }
-
-    /// <summary>The in-game privacy page: our policy in a scrolling page, with a button to the full text online.</summary>
-    private static void PrivacyPage(Scene scene, SceneObject canvas, MainMenu_QM52 menu, SceneObject privacyButton)
+    /// <summary>
+    /// The in-game privacy page: our policy in a scrolling page, with a button to the full text online.
+    /// The button that opens it sits among the menu's links; the page hides it while open.
+    /// </summary>
+    private static void PrivacyPage(Scene scene, SceneObject canvas, SceneObject links, MainMenu_QM52 menu)
     {
         SceneObject page = UiKit.Panel(scene, canvas, "PrivacyPage", "Privacy", new Vector2(760f, 520f));
         SceneObject frame = page.FindDescendant("PrivacyPage Frame")!;
-        MenuUi.Text(scene, frame, "Policy", PrivacyText, new Vector2(0f, -10f), new Vector2(680f, 330f), 19f, UiKit.TextColor, TextAlignment.Left);
-        UiKit.Button(scene, frame, "FullPolicy", "Full policy online", menu, nameof(MainMenu_QM52.privacypolicybtn), new Vector2(-150f, 205f), new Vector2(280f, 56f));
-        SceneObject close = MenuUi.Box(scene, frame, "PrivacyClose", new Vector2(-30f, 30f), new Vector2(44f, 44f), Color.FromHex(0xD64545), 0.5f, 1f, 0f);
-        close.AddComponent<UiText>(t => { t.Text = "x"; t.FontSize = 24f; t.Outline = true; });
-        ObjectSwitch pageSwitch = page.AddComponent<ObjectSwitch>();
-        var show = privacyButton.AddComponent<UiButton>();
-        show.Bind(pageSwitch, nameof(ObjectSwitch.Show));
-        close.AddComponent<UiButton>().Bind(pageSwitch, nameof(ObjectSwitch.Hide));
-        UiKit.Button(scene, frame, "PrivacyDone", "Close", pageSwitch, nameof(ObjectSwitch.Hide), new Vector2(150f, 205f), new Vector2(200f, 56f));
+        SceneObject view = scene.Create("PolicyView", frame);
+        view.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 0f, -10f, 680f, 300f));
+        SceneObject content = scene.Create("PolicyText", view);
+        content.AddComponent<UiRect>(r => { r.AnchorMin = new Vector2(0f, 0f); r.AnchorMax = new Vector2(1f, 0f); r.Pivot = new Vector2(0.5f, 0f); r.Size = new Vector2(0f, 420f); });
+        content.AddComponent<UiText>(t => { t.Text = PrivacyText; t.FontSize = 19f; t.Alignment = TextAlignment.Left; t.Outline = true; });
+        view.AddComponent<UiScrollView>(v => { v.Content = content; v.ContentHeight = 420f; });
+        UiKit.Button(scene, frame, "FullPolicy", "Full policy online", menu, nameof(MainMenu_QM52.privacypolicybtn), new Vector2(0f, 205f), new Vector2(300f, 56f));
+
+        privacypolicy_TRVKone privacy = page.AddComponent<privacypolicy_TRVKone>(p => p.scrollview = page);
+        UiButton open = UiKit.Button(scene, links, "PrivacyButton", "Privacy", privacy, nameof(privacypolicy_TRVKone.OnPrivacyButtonClicked),
+            new Vector2(230f, 165f), new Vector2(160f, 54f), anchorX: 0f);
+        privacy.privacyButton = open.Owner;
+        UiButton close = UiKit.Button(scene, canvas, "PrivacyClose", "x", privacy, nameof(privacypolicy_TRVKone.OnExitButtonClicked),
+            new Vector2(350f, -230f), new Vector2(48f, 48f));
+        close.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0xD64545);
+        close.Owner.SetActive(false);
+        privacy.crossbt = close.Owner;
     }
 
     /// <summary>The five-star rating widget: star row, submit button and the thank-you line.</summary>
@@ -85,17 +89,24 @@ public static class MainMenuScene
     {
         SceneObject card = MenuUi.Card(scene, canvas, "RatingWidget", new Vector2(-130f, -20f), new Vector2(340f, 100f), 0.5f, 1f);
         MenuUi.Text(scene, card, "Rating Title", "Enjoying Stormjaw?", new Vector2(0f, -32f), new Vector2(300f, 26f), 18f, MenuUi.Muted);
-        SceneObject row = UiKit.Group(scene, card, "Rating");
-        for (int i = 0; i < 5; i++)
+        Ratingss rating = card.AddComponent<Ratingss>();
+        rating.Rating = UiKit.Group(scene, card, "Rating");
+        string[] rate = [nameof(Ratingss.onRate1), nameof(Ratingss.onRate2), nameof(Ratingss.onRate3), nameof(Ratingss.onRate4), nameof(Ratingss.onRate5)];
+        var stars = new UiButton[rate.Length];
+        for (int i = 0; i < stars.Length; i++)
         {
-            SceneObject star = MenuUi.Box(scene, row, $"Star{i + 1}", new Vector2(-120f + i * 46f, 12f), new Vector2(40f, 40f), Color.White, 0.25f);
-            MenuUi.Text(scene, star, "Glyph", "★", Vector2.Zero, new Vector2(40f, 40f), 30f, Color.FromHex(0x1B2433));
+            SceneObject star = MenuUi.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-120f + i * 46f, 12f), new Vector2(40f, 40f), Color.White, 0.25f);
+            MenuUi.Text(scene, star, "Glyph", "*", new Vector2(0f, 6f), new Vector2(40f, 40f), 44f, Color.FromHex(0x1B2433));
+            stars[i] = star.AddComponent<UiButton>().Bind(rating, rate[i]);
         }
-        SceneObject submit = MenuUi.Box(scene, card, "Submit", new Vector2(120f, 12f), new Vector2(80f, 40f), MenuUi.Good, 0.3f);
-        submit.AddComponent<UiText>(t => { t.Text = "Send"; t.FontSize = 18f; t.Outline = true; });
-        submit.SetActive(false);
+        (rating.btn1, rating.btn2, rating.btn3, rating.btn4, rating.btn5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
+        UiButton submit = UiKit.Button(scene, card, "Submit", "Send", rating, nameof(Ratingss.onSubmit), new Vector2(120f, 12f), new Vector2(80f, 40f));
+        submit.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
+        submit.Owner.SetActive(false);
+        rating.submit = submit.Owner;
         UiText thanks = MenuUi.Text(scene, card, "Thankyou", "Thank you for rating!", new Vector2(0f, 12f), new Vector2(300f, 40f), 22f, MenuUi.Gold);
         thanks.Owner.SetActive(false);
+        rating.Thankyou = thanks.Owner;
     }
 
     private static SceneObject ExitDialog(Scene scene, SceneObject canvas, MainMenu_QM52 menu)

@@ -14,9 +14,8 @@ public static class NativeBannerAdSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        SceneObject cameraObj = scene.Create("Main Camera");
-        cameraObj.Tag = Tags.MainCamera;
-        cameraObj.AddComponent<Camera>(c => c.Background = Color.FromHex(0x0F1B33));
+        MenuStage.Backdrop(scene, Color.FromHex(0x0F1B33));
+        MenuStage.Camera(scene, Color.FromHex(0x0F1B33));
         SceneObject links = scene.Create("Links");
         LinkButton store = links.AddComponent<LinkButton>(l => l.url = "market://details?id=com.stormjaw.skylineracer");
         SceneLink menu = links.AddComponent<SceneLink>(l => l.sceneName = SceneNames.MainMenu);

@@ -34,9 +34,13 @@ public class MainMenuTests
         g.Tap(nameof(MainMenu_QM52.FeedBack));
         g.Tap(nameof(MainMenu_QM52.moreapps));
         Assert.Equal(2, Clicks(g));
-        g.Tap("Show");
+        g.Tap(nameof(Game.Menus.Widgets.privacypolicy_TRVKone.OnPrivacyButtonClicked));
+        Assert.True(g.IsActive("PrivacyPage"));
+        Assert.False(g.IsActive("PrivacyButton"));
         g.Tap(nameof(MainMenu_QM52.privacypolicybtn));
         Assert.Equal(2, Clicks(g));
+        g.Tap(nameof(Game.Menus.Widgets.privacypolicy_TRVKone.OnExitButtonClicked));
+        Assert.False(g.IsActive("PrivacyPage"));
         Assert.Equal(["market://details?id=com.example.late", "https://example.org/games", ""], Links(g));
     }
 
@@ -62,6 +66,19 @@ public class MainMenuTests
         g.Tap(nameof(MainMenu_QM52.Exit));
         g.Tap(nameof(MainMenu_QM52.ButtonYes));
         Assert.True(g.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_rating_widget_tints_the_stars_up_to_the_one_pressed_and_thanks_on_submit()
+    {
+        using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);
+        Assert.False(g.IsActive("Submit"));
+        g.Tap(nameof(Game.Menus.Widgets.Ratingss.onRate4));
+        Assert.Equal(Color.Green, g.Object("Star4").GetComponent<Engine.UI.UiImage>()!.Color);
+        Assert.Equal(Color.White, g.Object("Star5").GetComponent<Engine.UI.UiImage>()!.Color);
+        g.Tap(nameof(Game.Menus.Widgets.Ratingss.onSubmit));
+        Assert.True(g.IsActive("Thankyou"));
+        Assert.False(g.IsActive("Rating"));
     }
 
     [Fact]

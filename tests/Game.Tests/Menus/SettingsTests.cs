@@ -80,7 +80,7 @@ public class SettingsTests
             g.Tap(nameof(KeyBindingButton.Rebind)); // the first row: forward
             Assert.Equal(0, menu.Capturing);
             menu.BeginRebind(jump);
-            Assert.Equal("press a key…", Shown(g, "Rebind Jump"));
+            Assert.Equal("press a key...", Shown(g, "Rebind Jump"));
             g.Host.Input.ReportKey(Key.J, true);
             g.Frames(1);
             g.Host.Input.ReportKey(Key.J, false);

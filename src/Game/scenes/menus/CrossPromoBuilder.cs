@@ -36,7 +36,8 @@ public static class CrossPromoBuilder
             MenuUi.Box(scene, panel, $"MiniAdSlot{i + 1}", Vector2.Zero, new Vector2(86f, 86f), MenuUi.CardColor, 0.18f);
             SceneObject icon = scene.Create($"MiniAdIcon{i + 1}", panel);
             icon.AddComponent<UiRect>(r => r.Fill());
-            icon.AddComponent<UiImage>(img => img.Roundness = 0.18f);
+            // Nothing is drawn until the icon has a picture of the promoted game.
+            icon.AddComponent<UiImage>(img => img.Roundness = 0.18f).Enabled = false;
             SceneObject close = MenuUi.Box(scene, icon, "CloseBtn", new Vector2(-2f, 2f), new Vector2(26f, 26f), Color.FromHex(0xD64545), 0.5f, 1f, 0f);
             close.AddComponent<UiText>(t => { t.Text = "x"; t.FontSize = 16f; t.Outline = true; });
             close.SetActive(false);
