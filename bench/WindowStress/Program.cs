@@ -5,15 +5,16 @@ using Engine.Diagnostics;
 using Engine.Presentation;
 using Engine.Raylib;
 using Engine.Scenes;
-using Game.Scenes;
+using Game.Scenes.Rigs;
 using Game.Scenes.Ui;
 
-// The window's frame under load: a ground, 60 characters of primitives, 300 props, four particle effects
+// The window's frame under load: a ground, 60 animated characters (the game's rigs of primitives), 300 props, four particle effects
 // and the dialogs' canvas over it, drawn at 1280 x 720 without vsync. Run it under xvfb-run:
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/WindowStress -c Release -- [frames [width height]]
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/WindowStress -c Release -- [frames [width height [screenshot.png]]]
 int frames = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 1500;
 int width = args.Length > 2 && int.TryParse(args[1], out int w) ? w : 1280;
 int height = args.Length > 2 && int.TryParse(args[2], out int h) ? h : 720;
+string? shot = args.Length > 3 ? args[3] : null;
 string folder = Path.Combine(Path.GetTempPath(), "window-stress-" + Environment.ProcessId);
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
 host.Scenes.Add("Stress", StressScene.Build);
@@ -27,6 +28,10 @@ var clock = Stopwatch.StartNew();
 long allocated = GC.GetAllocatedBytesForCurrentThread();
 for (int i = 0; i < frames && !window.CloseRequested; i++)
 {
+    if (shot is not null && i == frames - 2)
+    {
+        window.SaveScreenshot(shot);
+    }
     long t0 = Stopwatch.GetTimestamp();
     host.Step(window.BeginFrame(host));
     long t1 = Stopwatch.GetTimestamp();
@@ -58,10 +63,13 @@ internal static class StressScene
         floor.Transform.LocalScale = new Vector3(10f, 1f, 10f);
         floor.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Plane; r.Material = ground; });
 
+        CharacterKind[] people = Enum.GetValues<CharacterKind>();
         for (int i = 0; i < 60; i++)
         {
-            SceneObject hero = GamePlayLook.HeroFigure(scene, "Figure" + i, new Vector3(-22f + i % 10 * 4.8f, 0f, -i / 10 * 6f));
-            hero.AddComponent<Sway>(s => s.Phase = i);
+            SceneObject person = CharacterRigs.Build(scene, null, "Character" + i, people[i % people.Length], i);
+            person.Transform.Position = new Vector3(-22f + i % 10 * 4.8f, 0f, -i / 10 * 6f);
+            person.AddComponent<BlobShadow>();
+            person.AddComponent<Sway>(s => s.Phase = i);
         }
         Material[] props = [new("crate", Color.FromHex(0x8A5A3A)), new("stone", Color.FromHex(0x9A9AA2)), new("barrel", Color.FromHex(0x3C6E8F))];
         Mesh[] shapes = [Mesh.Box, Mesh.Sphere, Mesh.Cylinder];

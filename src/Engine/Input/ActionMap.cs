@@ -136,6 +136,16 @@ public sealed class ActionMap
         }
     }
 
+    /// <summary>The analogue part of <see cref="Move"/>: the gamepad's left stick and the on-screen joystick, without the keys.</summary>
+    public Vector2 Stick
+    {
+        get
+        {
+            Vector2 m = _input.Gamepad.LeftStick + _virtualMove;
+            return m.LengthSquared() > 1f ? Vector2.Normalize(m) : m;
+        }
+    }
+
     /// <summary>Camera orbit this frame: mouse movement while the right button is held, or the right stick.</summary>
     public Vector2 Orbit =>
         (_input.IsDown(MouseButton.Right) ? _input.MouseDelta * 0.2f : Vector2.Zero) * MouseSensitivity

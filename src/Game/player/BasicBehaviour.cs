@@ -169,7 +169,7 @@ public sealed class BasicBehaviour : Component
             return;
         }
         var keys = new Vector2(Axis(input, Key.D, Key.A), Axis(input, Key.W, Key.S));
-        Vector2 move = keys + stickInput;
+        Vector2 move = keys + stickInput + Host.Actions.Stick;
         MoveInput = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
         Run = input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift);
         Climb = Axis(input, Key.Space, Key.LeftControl);

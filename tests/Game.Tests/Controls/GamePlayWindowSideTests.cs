@@ -78,6 +78,7 @@ public sealed class GamePlayWindowSideTests : IDisposable
         _game.Frames(2);
         Assert.Equal(1f, stick.Horizontal, 3);
         Assert.Equal(1f, _game.Host.Actions.Move.X, 3);
+        Assert.Equal(1f, _game.Scene.FindComponent<Game.Player.BasicBehaviour>()!.MoveInput.X, 3);
 
         stick.Recenter();
         Assert.Equal((0f, 0f), (stick.Horizontal, stick.Vertical));
@@ -87,11 +88,11 @@ public sealed class GamePlayWindowSideTests : IDisposable
     }
 
     [Fact]
-    public void The_gameplay_scene_shows_a_ground_a_hero_and_plays_its_music()
+    public void The_gameplay_scene_shows_a_ground_under_shadows_and_plays_its_music()
     {
         _game.PlayLevel(0);
         Assert.NotNull(_game.Scene.Find("Ground")?.GetComponent<MeshRenderer>());
-        Assert.True(_game.Scene.Find("HeroFigure")!.Transform.Children.Count >= 10);
+        Assert.NotNull(_game.Scene.FindComponent<BlobShadow>());
         _game.Tap(nameof(Game_Play_QM52.StartGame));
         _game.Frames(1);
         AudioSource music = _game.Scene.FindWithTag(Tags.MainCamera)!.GetComponent<AudioSource>()!;
