@@ -47,6 +47,7 @@ public static class GamePlayLook
         }
         Decorate(scene, dialogs.successPanel, "SuccessPanel", Pictures.Star, Color.FromHex(0xFFD23F), 3);
         Decorate(scene, dialogs.failedPanel, "FailedPanel", Pictures.Cross, Color.FromHex(0xE5483B), 1);
+        scene.FindWithTag(Tags.Player)?.AddComponent<BlobShadow>(b => b.Radius = 1f);
         BuildYard(scene);
         scene.Create("PauseKeys").AddComponent<PauseKeys>();
         if (dialogs.mobileControls is { } touch)
