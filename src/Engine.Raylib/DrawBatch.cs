@@ -2,22 +2,23 @@ using System.Numerics;
 
 namespace Engine.Raylib;
 
-/// <summary>The world matrices of every renderer sharing one mesh and one material this frame, drawn in one call.</summary>
-internal sealed class DrawBatch(Presentation.Mesh mesh, Presentation.Material material, bool coarse, int capacity)
+/// <summary>The instances of one mesh with one <see cref="BatchLook"/> this frame, drawn in one call.</summary>
+internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, bool coarse, int capacity)
 {
+    public Presentation.Mesh Mesh { get; } = mesh;
+
+    public BatchLook Look { get; } = look;
+
     /// <summary>Drawn with the mesh's few-triangle version (everything in it is far from the camera).</summary>
     public bool Coarse { get; } = coarse;
 
-    public Presentation.Mesh Mesh { get; } = mesh;
-
-    public Presentation.Material Material { get; } = material;
-
-    /// <summary>Matrices in raylib's column order (transposed from the engine's).</summary>
+    /// <summary>Matrices in raylib's column order (transposed from the engine's), each carrying its
+    /// instance's colour in the bottom row that an affine transform leaves unused; the shader takes it out.</summary>
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[Math.Max(4, capacity)];
 
     public int Count { get; set; }
 
-    public void Add(in Matrix4x4 world)
+    public void Add(in Matrix4x4 world, Presentation.Color color)
     {
         if (Count == Transforms.Length)
         {
@@ -25,6 +26,11 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, Presentation.Material ma
             Array.Copy(Transforms, grown, Count);
             Transforms = grown;
         }
-        Transforms[Count++] = Matrix4x4.Transpose(world);
+        Matrix4x4 m = Matrix4x4.Transpose(world);
+        m.M41 = color.R;
+        m.M42 = color.G;
+        m.M43 = color.B;
+        m.M44 = color.A;
+        Transforms[Count++] = m;
     }
 }

@@ -27,7 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<BlobShadow> _shadows = [];
     private Matrix4x4[] _shadowTransforms = new Matrix4x4[64];
-    private readonly Dictionary<(Mesh, Material, bool), DrawBatch> _batches = [];
+    private readonly Dictionary<(Mesh, BatchLook, bool), DrawBatch> _batches = [];
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
     private Texture2D _particleTexture;
@@ -118,9 +118,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawBatch(DrawBatch batch)
     {
-        Material m = batch.Material;
+        BatchLook m = batch.Look;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture is null ? null : _store?.Find(m.Texture));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToRl();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), m.Unlit);
         Raylib_cs.Mesh mesh = batch.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
         fixed (Matrix4x4* transforms = batch.Transforms)
@@ -154,29 +154,30 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             bool coarse = GpuMeshes.HasCoarse(r.Mesh)
                 && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
-            if (!_batches.TryGetValue((r.Mesh, r.Material, coarse), out DrawBatch? batch))
+            var look = BatchLook.Of(r.Material);
+            if (!_batches.TryGetValue((r.Mesh, look, coarse), out DrawBatch? batch))
             {
                 // Both versions at once, so that a part crossing the distance later allocates nothing.
-                int sharing = CountSharing(r.Mesh, r.Material);
-                var fine = new DrawBatch(r.Mesh, r.Material, false, sharing);
-                var far = new DrawBatch(r.Mesh, r.Material, true, sharing);
-                _batches[(r.Mesh, r.Material, false)] = fine;
-                _batches[(r.Mesh, r.Material, true)] = far;
+                int sharing = CountSharing(r.Mesh, look);
+                var fine = new DrawBatch(r.Mesh, look, false, sharing);
+                var far = new DrawBatch(r.Mesh, look, true, sharing);
+                _batches[(r.Mesh, look, false)] = fine;
+                _batches[(r.Mesh, look, true)] = far;
                 InsertOrdered(fine);
                 InsertOrdered(far);
                 batch = coarse ? far : fine;
             }
-            batch.Add(world);
+            batch.Add(world, r.Material.Color);
         }
     }
 
-    /// <summary>How many live renderers draw this mesh with this material: room for all of them in either version.</summary>
-    private int CountSharing(Mesh mesh, Material material)
+    /// <summary>How many live renderers draw this mesh with this look: room for all of them in either version.</summary>
+    private int CountSharing(Mesh mesh, BatchLook look)
     {
         int n = 0;
         foreach (MeshRenderer r in _renderers)
         {
-            if (r.Mesh == mesh && r.Material == material)
+            if (r.Mesh == mesh && BatchLook.Of(r.Material) == look)
             {
                 n++;
             }
@@ -200,7 +201,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _order.Insert(i, batch);
     }
 
-    private static int Rank(DrawBatch b) => b.Material.Color.A < 1f ? 2 : b.Mesh.Shape == MeshShape.Plane ? 1 : 0;
+    private static int Rank(DrawBatch b) => b.Look.SeeThrough ? 2 : b.Mesh.Shape == MeshShape.Plane ? 1 : 0;
 
     private (Vector3 Direction, Vector3 Color) Sun()
     {
@@ -226,19 +227,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _shadowTransforms = new Matrix4x4[_shadows.Count * 2];
         }
         Matrix4x4 flat = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
-        float darkness = 0f;
         for (int i = 0; i < _shadows.Count; i++)
         {
             BlobShadow shadow = _shadows[i];
             Vector3 at = shadow.Transform.Position;
             float size = shadow.Radius * 2f;
-            _shadowTransforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * flat * Matrix4x4.CreateTranslation(at.X, shadow.GroundHeight + 0.03f, at.Z));
-            darkness = MathF.Max(darkness, shadow.Darkness);
+            Matrix4x4 m = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * flat * Matrix4x4.CreateTranslation(at.X, shadow.GroundHeight + 0.03f, at.Z));
+            m.M41 = m.M42 = m.M43 = 0f;
+            m.M44 = Math.Clamp(shadow.Darkness, 0f, 1f);
+            _shadowTransforms[i] = m;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _particleTexture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Presentation.Color(0f, 0f, 0f, darkness).ToRl();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
         _shader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, unlit: true);
         fixed (Matrix4x4* transforms = _shadowTransforms)
         {

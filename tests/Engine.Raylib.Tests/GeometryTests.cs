@@ -59,15 +59,28 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void A_batch_stores_world_matrices_in_raylibs_column_order()
+    public void A_batch_stores_world_matrices_in_raylibs_column_order_with_the_colour_in_the_free_row()
     {
-        var batch = new DrawBatch(Mesh.Box, MeshRenderer.DefaultMaterial, coarse: false, capacity: 1);
-        batch.Add(Matrix4x4.CreateTranslation(1f, 2f, 3f));
-        batch.Add(Matrix4x4.CreateScale(2f));
+        var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), coarse: false, capacity: 1);
+        batch.Add(Matrix4x4.CreateTranslation(1f, 2f, 3f), new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        batch.Add(Matrix4x4.CreateScale(2f), Color.White);
         Assert.Equal(2, batch.Count);
         Matrix4x4 m = batch.Transforms[0];
         Assert.Equal((1f, 2f, 3f), (m.M14, m.M24, m.M34));
-        Assert.Equal(Vector3.Zero, m.Translation);
+        Assert.Equal(new Vector4(0.1f, 0.2f, 0.3f, 0.4f), new Vector4(m.M41, m.M42, m.M43, m.M44));
+        Assert.Equal(2f, batch.Transforms[1].M11);
+    }
+
+    [Fact]
+    public void Materials_that_differ_only_in_colour_share_a_batch_and_see_through_ones_do_not()
+    {
+        var red = new Material("red", Color.Red);
+        var blue = new Material("blue", Color.Blue);
+        var glass = new Material("glass", Color.Blue.WithAlpha(0.5f));
+        var tiles = new Material("tiles", Color.Red) { Texture = "tiles" };
+        Assert.Equal(BatchLook.Of(red), BatchLook.Of(blue));
+        Assert.NotEqual(BatchLook.Of(red), BatchLook.Of(glass));
+        Assert.NotEqual(BatchLook.Of(red), BatchLook.Of(tiles));
     }
 
     [Fact]
