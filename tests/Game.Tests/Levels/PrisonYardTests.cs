@@ -54,7 +54,9 @@ public class PrisonYardTests
         t.Tap("StartGame");
         t.Seconds(3);
 
-        foreach (SceneObject crate in t.Scene.AllObjects().Where(o => o.Name is "Crate" or "Barrel"))
+        IReadOnlyList<Engine.Scenes.Transform> props = t.Scene.Find("Props")!.Transform.Children;
+        Assert.Equal(9, props.Count);
+        foreach (SceneObject crate in props.Select(p => p.Owner))
         {
             RigidBody body = crate.GetComponent<RigidBody>()!;
             Assert.True(body.Velocity.Length() < 0.2f, $"{crate.Name} still moving at {crate.Transform.Position}");

@@ -4,6 +4,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Presentation;
 using Engine.Scenes;
+using Game.Core;
 using Game.Enemies;
 using Game.Missions;
 
@@ -221,23 +222,24 @@ public static class PrisonYard
         arrow.AddComponent<TargetPod>(t => t.arrowTarget = goal);
     }
 
-    /// <summary>The main camera follows the first guard's round until the hero takes over the view.</summary>
+    /// <summary>The cinematic camera of the yard's scripted moments rides on the main camera; with no target
+    /// it leaves the view to the hero's own camera until a preset or a switch gives it one.</summary>
     private static void AttachFollowCamera(Scene scene)
     {
-        if (scene.Find("Main Camera") is not { } camera || scene.Find("Patrol1") is not { } guard)
+        if (scene.FindWithTag(Tags.MainCamera) is not { } camera)
         {
             return;
         }
-        SceneObject? other = scene.Find("Patrol2");
         camera.AddComponent<SmoothFollow>(f =>
         {
-            f.target = guard.Transform;
             f.distance = 9f;
-            f.height = 4f;
+            f.height = 3f;
             f.heightDamping = 1f;
             f.rotationDamping = 2f;
-            f.playercam = guard.Transform;
-            f.robbercam = other?.Transform;
+            f.playercam = scene.Find("Patrol1")?.Transform;
+            f.robbercam = scene.Find("Patrol2")?.Transform;
+            f.truck_camrotation = scene.Find("Watchtower")?.Transform;
+            f.firecam = scene.Find("DoorLamp")?.Transform;
         });
     }
 
