@@ -34,12 +34,15 @@ public static class GamePlayScene
         Dialogs_Panels_QM52 dialogs = controllerObj.AddComponent<Dialogs_Panels_QM52>();
 
         SceneObject canvas = UiKit.Canvas(scene);
+        Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
         BuildHud(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
+        GamePlayHero.Build(scene, dialogs);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),
             ("Restart", controller, nameof(Game_Play_QM52.OnTapRestart)),
+            ("Settings", settings, nameof(Game.Menus.SettingsMenu.Open)),
             ("Main menu", controller, nameof(Game_Play_QM52.OnTapMain)));
         dialogs.successPanel = BuildDialog(scene, canvas, "SuccessPanel", "Level complete!",
             ("Next", controller, nameof(Game_Play_QM52.OnTapNext)),
