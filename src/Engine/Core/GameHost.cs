@@ -44,6 +44,9 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneCatalog(this);
         Scenes.Initialize();
         Links = new LoggedLinkOpener(Log);
+        Actions = new ActionMap(Input);
+        Ui = new UiEventSystem(this);
+        AddSystem(Ui);
     }
 
     public HostOptions Options { get; }
@@ -61,6 +64,18 @@ public sealed class GameHost : IDisposable
     public SequenceRunner Sequences { get; }
 
     public InputState Input { get; } = new();
+
+    /// <summary>The player's controls, by action.</summary>
+    public ActionMap Actions { get; }
+
+    /// <summary>Pointer, keyboard and gamepad events of the interface (hover, press, focus, drag).</summary>
+    public UiEventSystem Ui { get; }
+
+    /// <summary>Pictures by name, for materials and interface images.</summary>
+    public Presentation.TextureStore Textures { get; } = new();
+
+    /// <summary>Volumes, the interface click and sounds played at points of the world.</summary>
+    public Presentation.AudioMixer Audio { get; } = new();
 
     /// <summary>The immediate-mode interface of the current frame.</summary>
     public InterfacePass Interface { get; } = new();
@@ -111,10 +126,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs one frame of <paramref name="realSeconds"/> of real time.</summary>
     public void Step(float realSeconds)
     {
+        Audio.ClearPending();
         FrameStarting?.Invoke();
         float real = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0f, Options.MaxFrameLength) : 0f;
         Time.Advance(real);
         Input.Latch();
+        Actions.Latch();
 
         Scene scene = Scenes.Active;
         ComponentRegistry components = scene.Components;

@@ -22,4 +22,7 @@ public interface IFrontEnd : IDisposable
 
     /// <summary>Saves the last presented frame as a PNG file; false when there is no picture (headless).</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>Draw calls the last presented frame took (0 headless).</summary>
+    int DrawCalls => 0;
 }

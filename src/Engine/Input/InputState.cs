@@ -29,6 +29,26 @@ public sealed class InputState
 
     public float WheelDelta { get; private set; }
 
+    public GamepadState Gamepad { get; } = new();
+
+    /// <summary>Whether the window has the keyboard focus (always true headless).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The window lost the focus since the previous frame (the game pauses on it).</summary>
+    public bool LostFocus { get; private set; }
+
+    private bool _reportedFocus = true;
+    private bool _focusLostSinceLatch;
+
+    public void ReportFocus(bool focused)
+    {
+        if (!focused && _reportedFocus)
+        {
+            _focusLostSinceLatch = true;
+        }
+        _reportedFocus = focused;
+    }
+
     private Vector2 _reportedMouse;
     private float _reportedWheel;
 
@@ -61,6 +81,7 @@ public sealed class InputState
     {
         Array.Clear(_reportedDown);
         Array.Clear(_mouseReported);
+        Gamepad.ReleaseAll();
     }
 
     // ----- reads, for the whole frame -----
@@ -99,5 +120,9 @@ public sealed class InputState
         MousePosition = _reportedMouse;
         WheelDelta = _reportedWheel;
         _reportedWheel = 0f;
+        Gamepad.Latch();
+        HasFocus = _reportedFocus;
+        LostFocus = _focusLostSinceLatch;
+        _focusLostSinceLatch = false;
     }
 }

@@ -16,6 +16,9 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Music follows the music volume; everything else follows the effects volume.</summary>
+    public bool Music { get; set; }
+
     /// <summary>Start the clip when the source first becomes live.</summary>
     public bool PlayOnStart { get; set; }
 

@@ -13,6 +13,9 @@ public sealed class UiButton : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>How the button looks this frame; the interface's event system keeps it up to date.</summary>
+    public UiButtonState State { get; internal set; }
+
     public IReadOnlyList<ButtonBinding> Bindings => _bindings;
 
     /// <summary>Raised after the bindings of a press have run (the audio backend plays the click here).</summary>
@@ -55,6 +58,7 @@ public sealed class UiButton : Component
                 Host.RunHook(b.Target, b.Operation, c => OperationTable.Invoke(c, b.Operation));
             }
         }
+        Host.Audio.PlayClick();
         Pressed?.Invoke(this);
         return true;
     }

@@ -45,10 +45,15 @@ public sealed class UiRect : Component
     /// <summary>Where this rectangle is on a screen of the given size.</summary>
     public ScreenRect Resolve(float screenWidth, float screenHeight)
     {
-        float scale = UiCanvas.ScaleFor(screenWidth, screenHeight);
         ScreenRect parent = Owner.Parent?.GetComponent<UiRect>() is { } p
             ? p.Resolve(screenWidth, screenHeight)
             : new ScreenRect(0f, 0f, screenWidth, screenHeight);
+        return ResolveIn(parent, UiCanvas.ScaleFor(screenWidth, screenHeight));
+    }
+
+    /// <summary>Where this rectangle is inside an already resolved parent, at <paramref name="scale"/> pixels per reference unit.</summary>
+    public ScreenRect ResolveIn(ScreenRect parent, float scale)
+    {
         float left = parent.X + parent.Width * AnchorMin.X;
         float top = parent.Y + parent.Height * AnchorMin.Y;
         float w = parent.Width * (AnchorMax.X - AnchorMin.X) + Size.X * scale;

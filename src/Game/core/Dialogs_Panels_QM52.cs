@@ -121,6 +121,7 @@ public sealed class Dialogs_Panels_QM52 : Component
                 Host.Prefs.SetInt(PrefKeys.Tank1, open);
             }
             RaiseLevelOpen(this);
+            Game.Menus.LevelRewards.CreditWin(Host.Prefs, Host.Log, Scene.Name, GlobalScripts.CurrLevelIndex - 1);
 
             PauseBtn.SetActive(false);
             Host.Log.Write(Host.Prefs.GetInt(PrefKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -34,6 +34,7 @@ public static class GamePlayScene
         Dialogs_Panels_QM52 dialogs = controllerObj.AddComponent<Dialogs_Panels_QM52>();
 
         SceneObject canvas = UiKit.Canvas(scene);
+        Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
         BuildHud(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
         GamePlayHero.Build(scene, dialogs);
@@ -41,6 +42,7 @@ public static class GamePlayScene
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),
             ("Restart", controller, nameof(Game_Play_QM52.OnTapRestart)),
+            ("Settings", settings, nameof(Game.Menus.SettingsMenu.Open)),
             ("Main menu", controller, nameof(Game_Play_QM52.OnTapMain)));
         dialogs.successPanel = BuildDialog(scene, canvas, "SuccessPanel", "Level complete!",
             ("Next", controller, nameof(Game_Play_QM52.OnTapNext)),
@@ -54,6 +56,8 @@ public static class GamePlayScene
             ("Later", controller, nameof(Game_Play_QM52.OnLater)));
         controller.CAdd = BuildDialog(scene, canvas, "CAdd", "Sponsored",
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
+
+        GamePlayLook.Build(scene, dialogs);
 
         // The intro comes last: it closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");

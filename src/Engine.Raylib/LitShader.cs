@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The one shader of the world: instanced, lit by the sun and a sky-tinted ambient, fogged by distance,
+/// with the material's colour, texture (offset and tiling) and emission. One shader for everything keeps
+/// the software renderer's state changes down.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec4 texTransform;
+        uniform vec3 emission;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord * texTransform.zw + texTransform.xy) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, -sunDir), 0.0);
+            vec3 sky = ambient * (0.8 + 0.2 * n.y);
+            vec3 lit = mix(base.rgb * (sky + sunColor * sun) + emission, base.rgb, unlit);
+            float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog * (1.0 - unlit)), base.a);
+        }
+        """;
+
+    private int _sunDir, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _texTransform, _emission, _unlit;
+
+    public Shader Shader { get; private set; }
+
+    public unsafe void Load()
+    {
+        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader s = Shader;
+        s.Locs[(int)ShaderLocationIndex.MatrixMvp] = Rl.GetShaderLocation(s, "mvp");
+        s.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(s, "instanceTransform");
+        s.Locs[(int)ShaderLocationIndex.ColorDiffuse] = Rl.GetShaderLocation(s, "colDiffuse");
+        s.Locs[(int)ShaderLocationIndex.MapAlbedo] = Rl.GetShaderLocation(s, "texture0");
+        _sunDir = Rl.GetShaderLocation(s, "sunDir");
+        _sunColor = Rl.GetShaderLocation(s, "sunColor");
+        _ambient = Rl.GetShaderLocation(s, "ambient");
+        _viewPos = Rl.GetShaderLocation(s, "viewPos");
+        _fogColor = Rl.GetShaderLocation(s, "fogColor");
+        _fogRange = Rl.GetShaderLocation(s, "fogRange");
+        _texTransform = Rl.GetShaderLocation(s, "texTransform");
+        _emission = Rl.GetShaderLocation(s, "emission");
+        _unlit = Rl.GetShaderLocation(s, "unlit");
+    }
+
+    public void SetScene(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, Vector2 fogRange, Vector3 viewPosition)
+    {
+        Rl.SetShaderValue(Shader, _sunDir, sunDirection, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _sunColor, sunColor, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
+        Rl.SetShaderValue(Shader, _viewPos, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetMaterial(Vector4 texTransform, Vector3 emission, bool unlit)
+    {
+        Rl.SetShaderValue(Shader, _texTransform, texTransform, ShaderUniformDataType.Vec4);
+        Rl.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        if (Shader.Id != 0)
+        {
+            Rl.UnloadShader(Shader);
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable, high-DPI aware raylib window that feeds the engine's input, draws the
+/// active scene and its interface, plays its audio and saves screenshots. F11 or Alt+Enter switch between
+/// windowed and full screen, F3 shows the performance overlay. Esc is the game's, never a way out: only
+/// closing the window ends the game.
+/// </summary>
+public sealed class RaylibFrontEnd : IFrontEnd
+{
+    private readonly WindowOptions _options;
+    private readonly RaylibInput _input = new();
+    private readonly GpuTextures _textures = new();
+    private readonly FontLibrary _fonts = new();
+    private readonly AudioBackend _audio = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly PerformanceOverlay _overlay;
+    private GameHost? _host;
+    private string? _pendingScreenshot;
+    private long _allocatedAtFrameStart;
+    private bool _open;
+
+    public RaylibFrontEnd(WindowOptions? options = null)
+    {
+        _options = options ?? new WindowOptions();
+        _scene = new SceneRenderer(_textures);
+        _ui = new UiRenderer(_fonts, _textures);
+        _overlay = new PerformanceOverlay(_fonts) { Visible = _options.ShowOverlay };
+    }
+
+    public bool CloseRequested => _open && Rl.WindowShouldClose();
+
+    /// <summary>Frame times, allocations and draw calls of this run.</summary>
+    public FrameStatistics Statistics { get; } = new();
+
+    public int DrawCalls => _scene.DrawCalls + _ui.DrawCalls;
+
+    /// <summary>The font file the interface uses, or null for raylib's built-in font.</summary>
+    public string? FontPath => _fonts.FontPath;
+
+    public void Open(GameHost host)
+    {
+        _host = host;
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (_options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(320, 180);
+        Rl.SetTargetFPS(0);
+        _open = true;
+        if (_options.Fullscreen)
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+        _textures.Load();
+        _scene.Load();
+        string? font = SystemFontLocator.Find();
+        _fonts.Load(font, Rl.GetWindowScaleDPI().X);
+        host.Log.Write(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
+        _audio.Open(host.Log);
+        host.SceneLoaded += OnSceneLoaded;
+        UpdateScreenSize(host);
+        _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public float BeginFrame(GameHost host)
+    {
+        if (Rl.IsKeyPressed(KeyboardKey.F11)
+            || Rl.IsKeyPressed(KeyboardKey.Enter) && (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt)))
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+        if (Rl.IsKeyPressed(KeyboardKey.F3))
+        {
+            _overlay.Visible = !_overlay.Visible;
+        }
+        _input.Feed(host.Input);
+        UpdateScreenSize(host);
+        float dt = Rl.GetFrameTime();
+        return dt > 0f ? dt : 1f / 60f;
+    }
+
+    public void EndFrame(GameHost host)
+    {
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        Rl.BeginDrawing();
+        _scene.Draw(host, width, height);
+        _ui.Draw(host);
+        _overlay.Draw(Statistics);
+        if (_pendingScreenshot is { } path)
+        {
+            _pendingScreenshot = null;
+            Capture(host, path);
+        }
+        Rl.EndDrawing();
+        _audio.Update(host);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Statistics.Record(Rl.GetFrameTime() * 1000f, allocated - _allocatedAtFrameStart, _scene.DrawCalls + _ui.DrawCalls);
+        _allocatedAtFrameStart = allocated;
+    }
+
+    /// <summary>Asks for the next presented frame to be written to <paramref name="path"/> as PNG, at the window's size.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_open)
+        {
+            return false;
+        }
+        _pendingScreenshot = Path.GetFullPath(path);
+        return true;
+    }
+
+    private static unsafe void Capture(GameHost host, string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        Image image = Rl.LoadImageFromScreen();
+        int w = Rl.GetScreenWidth(), h = Rl.GetScreenHeight();
+        if (image.Width != w || image.Height != h)
+        {
+            Rl.ImageResize(ref image, w, h);
+        }
+        bool saved = Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+        host.Log.Write(saved ? $"screenshot {path}" : $"screenshot failed: {path}");
+    }
+
+    private void OnSceneLoaded(Scene scene) => _scene.SceneChanged();
+
+    private static void UpdateScreenSize(GameHost host)
+    {
+        host.ScreenWidth = Rl.GetScreenWidth();
+        host.ScreenHeight = Rl.GetScreenHeight();
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+        if (_pendingScreenshot is not null && _host is not null)
+        {
+            EndFrame(_host);
+        }
+        if (_host is not null)
+        {
+            _host.SceneLoaded -= OnSceneLoaded;
+        }
+        _audio.Dispose();
+        _fonts.Dispose();
+        _scene.Dispose();
+        _textures.Dispose();
+        Rl.CloseWindow();
+        _open = false;
+    }
+}

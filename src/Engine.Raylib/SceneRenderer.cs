@@ -1,0 +1,291 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Presentation;
+using Engine.Scenes;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Camera = Engine.Presentation.Camera;
+using Material = Engine.Presentation.Material;
+using Mesh = Engine.Presentation.Mesh;
+using Transform = Engine.Scenes.Transform;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the 3D world of the active scene from each live camera, lowest depth first: the sky, then every
+/// mesh renderer grouped by mesh and material into instanced draws, then the particles as billboards.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<ParticleEffect> _effects = [];
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly Dictionary<(Mesh, Material, bool), DrawBatch> _batches = [];
+    private readonly List<DrawBatch> _order = [];
+    private Raylib_cs.Material _material;
+    private Texture2D _particleTexture;
+
+    public SceneRenderer(GpuTextures textures) => _textures = textures;
+
+    /// <summary>Draw calls submitted in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Load()
+    {
+        _shader.Load();
+        _material = Rl.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        Image dot = Rl.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        _particleTexture = Rl.LoadTextureFromImage(dot);
+        Rl.UnloadImage(dot);
+        Rl.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
+    }
+
+    public void Draw(GameHost host, int width, int height)
+    {
+        DrawCalls = 0;
+        Scene scene = host.ActiveScene;
+        scene.Components.CollectLive(_cameras);
+        SortCameras();
+        if (_cameras.Count == 0)
+        {
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        _store = scene.Host.Textures;
+        scene.Components.CollectLive(_renderers);
+        scene.Components.CollectLive(_lights);
+        scene.Components.CollectLive(_effects);
+        scene.Components.CollectLive(_sprites);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            DrawFrom(_cameras[i], scene.Environment, width, height, first: i == 0);
+        }
+    }
+
+    private void DrawFrom(Camera camera, SceneEnvironment env, int width, int height, bool first)
+    {
+        Transform t = camera.Transform;
+        Vector3 eye = t.Position;
+        Vector3 forward = t.Forward;
+        // The depth buffer must start empty every frame: left over, it hides whatever moved behind last frame's surfaces.
+        if (first || camera.ClearsBackground)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ClearScreenBuffers();
+        }
+        if (camera.ClearsBackground)
+        {
+            Rl.DrawRectangleGradientV(0, 0, width, height, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
+            DrawCalls++;
+        }
+        var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        Rl.BeginMode3D(view);
+        float aspect = height > 0 ? width / (float)height : 1f;
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect,
+            MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip)));
+
+        Matrix4x4 viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, t.Up)
+            * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect,
+                MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip));
+        // Pixels per world unit at one unit of distance: a part smaller than a few pixels needs few triangles.
+        float pixelsAtUnit = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        FillBatches(new Frustum(viewProjection), eye, pixelsAtUnit);
+
+        (Vector3 sunDir, Vector3 sunColor) = Sun();
+        Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
+        _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        foreach (DrawBatch batch in _order)
+        {
+            if (batch.Count > 0)
+            {
+                DrawBatch(batch);
+            }
+        }
+        DrawSprites(view);
+        DrawParticles(view);
+        Rl.EndMode3D();
+    }
+
+    private void DrawBatch(DrawBatch batch)
+    {
+        Material m = batch.Material;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture is null ? null : _store?.Find(m.Texture));
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToRl();
+        _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), m.Unlit);
+        Raylib_cs.Mesh mesh = batch.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
+        fixed (Matrix4x4* transforms = batch.Transforms)
+        {
+            Rl.DrawMeshInstanced(mesh, _material, transforms, batch.Count);
+        }
+        DrawCalls++;
+    }
+
+    private TextureStore? _store;
+
+    /// <summary>Round parts that cover fewer pixels than this across their radius are drawn coarse.</summary>
+    private const float CoarseBelowPixels = 9f;
+
+    /// <summary>Groups the renderers this camera can see by mesh and material.</summary>
+    private void FillBatches(Frustum frustum, Vector3 eye, float pixelsAtUnit)
+    {
+        foreach (DrawBatch b in _order)
+        {
+            b.Count = 0;
+        }
+        foreach (MeshRenderer r in _renderers)
+        {
+            Matrix4x4 world = r.Transform.LocalToWorld;
+            float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+            float radius = _meshes.Radius(r.Mesh) * scale;
+            if (!frustum.Sees(world.Translation, radius))
+            {
+                continue;
+            }
+            bool coarse = GpuMeshes.HasCoarse(r.Mesh)
+                && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
+            if (!_batches.TryGetValue((r.Mesh, r.Material, coarse), out DrawBatch? batch))
+            {
+                // Both versions at once, so that a part crossing the distance later allocates nothing.
+                int sharing = CountSharing(r.Mesh, r.Material);
+                var fine = new DrawBatch(r.Mesh, r.Material, false, sharing);
+                var far = new DrawBatch(r.Mesh, r.Material, true, sharing);
+                _batches[(r.Mesh, r.Material, false)] = fine;
+                _batches[(r.Mesh, r.Material, true)] = far;
+                InsertOrdered(fine);
+                InsertOrdered(far);
+                batch = coarse ? far : fine;
+            }
+            batch.Add(world);
+        }
+    }
+
+    /// <summary>How many live renderers draw this mesh with this material: room for all of them in either version.</summary>
+    private int CountSharing(Mesh mesh, Material material)
+    {
+        int n = 0;
+        foreach (MeshRenderer r in _renderers)
+        {
+            if (r.Mesh == mesh && r.Material == material)
+            {
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>See-through materials draw after the solid ones so that what is behind them is already there.</summary>
+    private void InsertOrdered(DrawBatch batch)
+    {
+        if (batch.Material.Color.A < 1f)
+        {
+            _order.Add(batch);
+            return;
+        }
+        int i = 0;
+        while (i < _order.Count && _order[i].Material.Color.A >= 1f)
+        {
+            i++;
+        }
+        _order.Insert(i, batch);
+    }
+
+    private (Vector3 Direction, Vector3 Color) Sun()
+    {
+        foreach (Light light in _lights)
+        {
+            if (light.Kind == LightKind.Directional)
+            {
+                return (Vector3.Normalize(light.Transform.Forward), light.Color.Rgb() * light.Intensity);
+            }
+        }
+        return (Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f)), new Vector3(0.9f));
+    }
+
+    private void DrawSprites(Camera3D view)
+    {
+        foreach (SpriteRenderer sprite in _sprites)
+        {
+            Texture2D texture = _textures.Get(_store?.Find(sprite.Sprite));
+            Vector3 scale = sprite.Transform.LossyScale;
+            var size = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y);
+            var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+            Rl.DrawBillboardRec(view, texture, source, sprite.Transform.Position, size, sprite.Color.ToRl());
+            DrawCalls++;
+        }
+    }
+
+    private void DrawParticles(Camera3D view)
+    {
+        if (_effects.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var source = new Rectangle(0f, 0f, _particleTexture.Width, _particleTexture.Height);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool additive = pass == 1;
+            Rl.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            foreach (ParticleEffect effect in _effects)
+            {
+                ParticleLook look = effect.Look;
+                if (look.Additive != additive || effect.Count == 0)
+                {
+                    continue;
+                }
+                ReadOnlySpan<Particle> particles = effect.Particles;
+                for (int i = 0; i < particles.Length; i++)
+                {
+                    float k = particles[i].Progress;
+                    float size = (look.StartSize + (look.EndSize - look.StartSize) * k) * effect.Scale;
+                    Presentation.Color c = Presentation.Color.Lerp(look.StartColor, look.EndColor, k);
+                    Rl.DrawBillboardRec(view, _particleTexture, source, particles[i].Position, new Vector2(size), c.ToRl());
+                }
+            }
+            Rl.EndBlendMode();
+            DrawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void SortCameras()
+    {
+        for (int i = 1; i < _cameras.Count; i++)
+        {
+            Camera c = _cameras[i];
+            int j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+            _cameras[j + 1] = c;
+        }
+    }
+
+    /// <summary>Forgets the batches of a scene that is gone, so its materials can be collected.</summary>
+    public void SceneChanged()
+    {
+        _batches.Clear();
+        _order.Clear();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        if (_particleTexture.Id != 0)
+        {
+            Rl.UnloadTexture(_particleTexture);
+        }
+    }
+}

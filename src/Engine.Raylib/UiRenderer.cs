@@ -1,0 +1,257 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Presentation;
+using Engine.Scenes;
+using Engine.UI;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using Color = Engine.Presentation.Color;
+using RlColor = Raylib_cs.Color;
+using Transform = Engine.Scenes.Transform;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the interface over the world: every live canvas in sort order, each element's image, slider and
+/// text, children over parents, scroll views clipped to their rectangle; then the immediate-mode commands.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private static readonly Color OutlineColor = new(0f, 0f, 0f, 0.75f);
+    private static readonly Color FocusColor = Color.FromHex(0xFFFFFF).WithAlpha(0.9f);
+
+    private readonly FontLibrary _fonts;
+    private readonly GpuTextures _textures;
+    private readonly List<UiCanvas> _canvases = [];
+    private GameHost _host = null!;
+    private float _scale;
+
+    public UiRenderer(FontLibrary fonts, GpuTextures textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void Draw(GameHost host)
+    {
+        _host = host;
+        DrawCalls = 0;
+        float w = host.ScreenWidth, h = host.ScreenHeight;
+        _scale = UiCanvas.ScaleFor(w, h);
+        host.ActiveScene.Components.CollectLive(_canvases);
+        SortCanvases();
+        var screen = new ScreenRect(0f, 0f, w, h);
+        foreach (UiCanvas canvas in _canvases)
+        {
+            Walk(canvas.Owner, screen);
+        }
+        DrawCommands(host.Interface);
+    }
+
+    private void Walk(SceneObject obj, ScreenRect parent)
+    {
+        ScreenRect rect = obj.GetComponent<UiRect>() is { } r ? r.ResolveIn(parent, _scale) : parent;
+        UiButton? button = obj.GetComponent<UiButton>();
+        if (obj.GetComponent<UiImage>() is { IsLive: true } image)
+        {
+            DrawImage(image, rect, button is { IsLive: true } ? button.State : UiButtonState.Normal);
+        }
+        if (obj.GetComponent<UiSlider>() is { IsLive: true } slider)
+        {
+            DrawSlider(slider, rect);
+        }
+        if (obj.GetComponent<UiText>() is { IsLive: true } text && text.Text.Length > 0)
+        {
+            DrawText(text, rect);
+        }
+        Component? focused = _host.Ui.Focused;
+        if (focused is not null && focused.Owner == obj)
+        {
+            Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), FocusColor.ToRl());
+        }
+        bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
+        if (clip)
+        {
+            Rl.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+        }
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Owner.ActiveSelf)
+            {
+                Walk(children[i].Owner, rect);
+            }
+        }
+        if (clip)
+        {
+            Rl.EndScissorMode();
+        }
+    }
+
+    private static Color Tint(Color c, UiButtonState state) => state switch
+    {
+        UiButtonState.Hover => new Color(MathF.Min(1f, c.R * 1.15f + 0.05f), MathF.Min(1f, c.G * 1.15f + 0.05f), MathF.Min(1f, c.B * 1.15f + 0.05f), c.A),
+        UiButtonState.Pressed => new Color(c.R * 0.75f, c.G * 0.75f, c.B * 0.75f, c.A),
+        UiButtonState.Disabled => new Color(0.5f + (c.R - 0.5f) * 0.3f, 0.5f + (c.G - 0.5f) * 0.3f, 0.5f + (c.B - 0.5f) * 0.3f, c.A * 0.6f),
+        _ => c,
+    };
+
+    private void DrawImage(UiImage image, ScreenRect rect, UiButtonState state)
+    {
+        Color color = Tint(image.Color, state);
+        if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
+        RlColor tint = color.ToRl();
+        float fill = image.Fill == FillMethod.None ? 1f : image.FillAmount;
+        if (image.Fill == FillMethod.Radial)
+        {
+            if (fill > 0f)
+            {
+                float outer = MathF.Min(rect.Width, rect.Height) / 2f;
+                float inner = image.RingWidth is > 0f and < 1f ? outer * (1f - image.RingWidth) : 0f;
+                Rl.DrawRing(rect.Center, inner, outer, -90f, -90f + 360f * fill, 64, tint);
+                DrawCalls++;
+            }
+            return;
+        }
+        ScreenRect shown = image.Fill switch
+        {
+            FillMethod.Horizontal => rect with { Width = rect.Width * fill },
+            FillMethod.Vertical => new ScreenRect(rect.X, rect.Bottom - rect.Height * fill, rect.Width, rect.Height * fill),
+            _ => rect,
+        };
+        if (shown.Width <= 0f || shown.Height <= 0f)
+        {
+            return;
+        }
+        if (_host.Textures.Find(image.Sprite) is { } picture)
+        {
+            Texture2D texture = _textures.Get(picture);
+            float u = image.Fill == FillMethod.Horizontal ? fill : 1f;
+            float v = image.Fill == FillMethod.Vertical ? fill : 1f;
+            var source = new Rectangle(0f, texture.Height * (1f - v), texture.Width * u, texture.Height * v);
+            Rl.DrawTexturePro(texture, source, Rect(shown, 0f), Vector2.Zero, 0f, tint);
+        }
+        else if (image.Roundness > 0f)
+        {
+            Rl.DrawRectangleRounded(Rect(shown, 0f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, tint);
+        }
+        else
+        {
+            Rl.DrawRectangleRec(Rect(shown, 0f), tint);
+        }
+        DrawCalls++;
+        if (image.BorderColor.A > 0f && image.BorderWidth > 0f)
+        {
+            float width = MathF.Max(1f, image.BorderWidth * _scale);
+            Color border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A);
+            if (image.Roundness > 0f)
+            {
+                Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border.ToRl());
+            }
+            else
+            {
+                Rl.DrawRectangleLinesEx(Rect(shown, 0f), width, border.ToRl());
+            }
+            DrawCalls++;
+        }
+    }
+
+    private void DrawSlider(UiSlider slider, ScreenRect rect)
+    {
+        float k = Math.Clamp(slider.NormalizedValue, 0f, 1f);
+        float alpha = slider.Interactable ? 1f : 0.6f;
+        Rectangle track = Rect(rect, 0f);
+        Rl.DrawRectangleRounded(track, 1f, 8, slider.TrackColor.WithAlpha(slider.TrackColor.A * alpha).ToRl());
+        if (k > 0f)
+        {
+            Rl.DrawRectangleRounded(track with { Width = track.Width * k }, 1f, 8, slider.FillColor.WithAlpha(slider.FillColor.A * alpha).ToRl());
+        }
+        if (slider.ShowHandle)
+        {
+            Rl.DrawCircleV(new Vector2(rect.X + rect.Width * k, rect.Center.Y), rect.Height * 0.8f, slider.HandleColor.ToRl());
+        }
+        DrawCalls += 3;
+    }
+
+    private void DrawText(UiText text, ScreenRect rect)
+    {
+        float size = MathF.Max(6f, text.FontSize * _scale);
+        DrawString(text.Text, rect, size, text.Color, text.Alignment, text.Outline);
+    }
+
+    private void DrawString(ReadOnlySpan<char> s, ScreenRect rect, float size, Color color, TextAlignment alignment, bool outline)
+    {
+        bool multiline = s.Contains('\n');
+        if (multiline)
+        {
+            Rl.SetTextLineSpacing((int)MathF.Round(size * 0.3f));
+        }
+        Vector2 measured = _fonts.Measure(s, size);
+        float x = alignment switch
+        {
+            TextAlignment.Left => rect.X,
+            TextAlignment.Right => rect.Right - measured.X,
+            _ => rect.X + (rect.Width - measured.X) / 2f,
+        };
+        // Several lines read from the top of their rectangle; one line sits in its middle.
+        float y = multiline ? rect.Y : rect.Y + (rect.Height - measured.Y) / 2f;
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (outline)
+        {
+            float o = MathF.Max(1f, MathF.Round(size / 18f));
+            RlColor dark = OutlineColor.WithAlpha(OutlineColor.A * color.A).ToRl();
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    if (dx != 0 || dy != 0)
+                    {
+                        _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                    }
+                }
+            }
+        }
+        _fonts.Draw(s, at, size, color.ToRl());
+        DrawCalls++;
+    }
+
+    private void DrawCommands(InterfacePass pass)
+    {
+        IReadOnlyList<InterfaceCommand> commands = pass.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            InterfaceCommand c = commands[i];
+            if (c.Filled)
+            {
+                Rl.DrawRectangleRec(Rect(c.Rect, 0f), c.Color.ToRl());
+                DrawCalls++;
+            }
+            if (c.Text is { Length: > 0 } label)
+            {
+                DrawString(label, c.Rect, MathF.Max(6f, c.FontSize), c.Color, TextAlignment.Left, outline: true);
+            }
+        }
+    }
+
+    private static Rectangle Rect(ScreenRect r, float grow) => new(r.X - grow, r.Y - grow, r.Width + grow * 2f, r.Height + grow * 2f);
+
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            UiCanvas c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+    }
+}

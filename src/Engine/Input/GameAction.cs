@@ -1,0 +1,18 @@
+namespace Engine.Input;
+
+/// <summary>What the player can do; keys, gamepad buttons and on-screen buttons all map to these.</summary>
+public enum GameAction
+{
+    MoveForward,
+    MoveBack,
+    MoveLeft,
+    MoveRight,
+    Run,
+    Jump,
+    Fly,
+    Punch,
+    Kick,
+    Transform,
+    Interact,
+    Pause,
+}

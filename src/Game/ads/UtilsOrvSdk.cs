@@ -1,0 +1,43 @@
+using Game.Platform;
+
+namespace OrvAdSdk;
+
+/// <summary>The ad layer's small tools: its debug log, the network test and typed preference wrappers.</summary>
+public static class UtilsOrvSdk
+{
+    /// <summary>Debug messages are written only while this is on; the bootstrap turns it off.</summary>
+    public static bool isDebugOn;
+
+    public static string appRateKey = "ORVAppRatedOrNot";
+
+    public static void Log(string msg)
+    {
+        if (isDebugOn)
+        {
+            Platform.Host.Log.Write(msg);
+        }
+    }
+
+    public static bool isInternetConnected() => Platform.Host.Device.IsNetworkReachable;
+
+    public static bool getBooleanValue(string name) => Platform.Host.Prefs.GetInt(name, 0) == 1;
+
+    public static void setBooleanValue(string name, bool value) => Platform.Host.Prefs.SetInt(name, value ? 1 : 0);
+
+    public static int getIntValue(string name) => Platform.Host.Prefs.GetInt(name, 0);
+
+    public static void setIntValue(string name, int value) => Platform.Host.Prefs.SetInt(name, value);
+
+    public static string? getStringValue(string name) =>
+        Platform.Host.Prefs.HasKey(name) ? Platform.Host.Prefs.GetString(name) : null;
+
+    public static void setStringValue(string name, string value) => Platform.Host.Prefs.SetString(name, value);
+
+    public static void setAdID(string adName, string adID) => Platform.Host.Prefs.SetString(adName, adID);
+
+    public static string? getAdID(string adName) => getStringValue(adName);
+
+    public static bool isRated() => Platform.Host.Prefs.GetInt(appRateKey, 0) == 1;
+
+    public static void setRating() => Platform.Host.Prefs.SetInt(appRateKey, 1);
+}

@@ -1,0 +1,43 @@
+namespace Game.Core;
+
+/// <summary>
+/// The player's settings in the preferences store. The settings screen writes them; the window, audio and
+/// input read them at start and whenever <see cref="Revision"/> moves on.
+/// </summary>
+public static class SettingsKeys
+{
+    /// <summary>Float, 0 to 1; default 0.8.</summary>
+    public const string MusicVolume = "Settings.MusicVolume";
+
+    /// <summary>Float, 0 to 1; default 1.</summary>
+    public const string EffectsVolume = "Settings.EffectsVolume";
+
+    /// <summary>String: "Windowed" or "Fullscreen"; default "Windowed".</summary>
+    public const string WindowMode = "Settings.WindowMode";
+
+    /// <summary>String "WIDTHxHEIGHT" of the window in windowed mode, one of <see cref="Resolutions"/>; default "1280x720".</summary>
+    public const string Resolution = "Settings.Resolution";
+
+    /// <summary>Float, 0.1 to 5; default 1.</summary>
+    public const string MouseSensitivity = "Settings.MouseSensitivity";
+
+    /// <summary>Integer, 1 = the camera's vertical orbit is inverted; default 0.</summary>
+    public const string InvertY = "Settings.InvertY";
+
+    /// <summary>Prefix of the key bindings: "Settings.Key." + action name, holding the key's name (as the engine's Key names it).</summary>
+    public const string KeyPrefix = "Settings.Key.";
+
+    /// <summary>Integer raised by one at every change the settings screen saves, so readers can apply it live.</summary>
+    public const string Revision = "Settings.Revision";
+
+    public const float DefaultMusicVolume = 0.8f;
+    public const float DefaultEffectsVolume = 1f;
+    public const float DefaultMouseSensitivity = 1f;
+    public const float MinMouseSensitivity = 0.1f;
+    public const float MaxMouseSensitivity = 5f;
+    public const string Windowed = "Windowed";
+    public const string Fullscreen = "Fullscreen";
+    public const string DefaultResolution = "1280x720";
+
+    public static readonly string[] Resolutions = ["1280x720", "1366x768", "1600x900", "1920x1080", "2560x1440"];
+}

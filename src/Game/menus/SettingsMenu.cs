@@ -1,0 +1,211 @@
+using System.Globalization;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Menus;
+
+/// <summary>
+/// The settings screen: volumes, window mode and size, mouse sensitivity, inverted camera and the key
+/// bindings, each saved at once under the keys of <see cref="SettingsKeys"/>. It opens over the screen it
+/// is part of (the main menu, the pause dialog), so leaving it goes back to exactly where the player was.
+/// </summary>
+public sealed class SettingsMenu : Component
+{
+    private const float VolumeStep = 0.1f;
+    private const float SensitivityStep = 0.1f;
+    private const double CaptureSeconds = 6.0;
+
+    public static readonly KeyBinding[] Bindings =
+    [
+        new("MoveForward", "Forward", Key.W),
+        new("MoveBack", "Back", Key.S),
+        new("MoveLeft", "Left", Key.A),
+        new("MoveRight", "Right", Key.D),
+        new("Run", "Run", Key.LeftShift),
+        new("Jump", "Jump", Key.Space),
+        new("Fly", "Fly", Key.F),
+        new("Punch", "Punch", Key.J),
+        new("Kick", "Kick", Key.K),
+        new("Transform", "Transform", Key.T),
+        new("Interact", "Interact", Key.E),
+        new("Pause", "Pause", Key.Escape),
+    ];
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    public SceneObject panel = null!;
+    public UiText musicValue = null!;
+    public UiText effectsValue = null!;
+    public UiText windowModeValue = null!;
+    public UiText resolutionValue = null!;
+    public UiText sensitivityValue = null!;
+    public UiText invertYValue = null!;
+    /// <summary>The key shown for each entry of <see cref="Bindings"/>, in the same order.</summary>
+    public UiText[] keyValues = [];
+
+    private int _capturing = -1;
+    private double _captureEnds;
+
+    /// <summary>Index into <see cref="Bindings"/> of the action waiting for a key, or -1.</summary>
+    public int Capturing => _capturing;
+
+    public void Open()
+    {
+        _capturing = -1;
+        panel.SetActive(true);
+        Refresh();
+    }
+
+    public void Close()
+    {
+        _capturing = -1;
+        panel.SetActive(false);
+    }
+
+    public void MusicDown() => StepFloat(SettingsKeys.MusicVolume, SettingsKeys.DefaultMusicVolume, -VolumeStep, 0f, 1f);
+
+    public void MusicUp() => StepFloat(SettingsKeys.MusicVolume, SettingsKeys.DefaultMusicVolume, VolumeStep, 0f, 1f);
+
+    public void EffectsDown() => StepFloat(SettingsKeys.EffectsVolume, SettingsKeys.DefaultEffectsVolume, -VolumeStep, 0f, 1f);
+
+    public void EffectsUp() => StepFloat(SettingsKeys.EffectsVolume, SettingsKeys.DefaultEffectsVolume, VolumeStep, 0f, 1f);
+
+    public void SensitivityDown() => StepFloat(SettingsKeys.MouseSensitivity, SettingsKeys.DefaultMouseSensitivity,
+        -SensitivityStep, SettingsKeys.MinMouseSensitivity, SettingsKeys.MaxMouseSensitivity);
+
+    public void SensitivityUp() => StepFloat(SettingsKeys.MouseSensitivity, SettingsKeys.DefaultMouseSensitivity,
+        SensitivityStep, SettingsKeys.MinMouseSensitivity, SettingsKeys.MaxMouseSensitivity);
+
+    public void ToggleWindowMode()
+    {
+        Host.Prefs.SetString(SettingsKeys.WindowMode, IsFullscreen() ? SettingsKeys.Windowed : SettingsKeys.Fullscreen);
+        Saved();
+    }
+
+    public void NextResolution() => StepResolution(1);
+
+    public void PreviousResolution() => StepResolution(-1);
+
+    public void ToggleInvertY()
+    {
+        Host.Prefs.SetInt(SettingsKeys.InvertY, Host.Prefs.GetInt(SettingsKeys.InvertY) == 1 ? 0 : 1);
+        Saved();
+    }
+
+    /// <summary>Waits for the next key pressed, which becomes the key of binding <paramref name="index"/>.</summary>
+    public void BeginRebind(int index)
+    {
+        if (index < 0 || index >= Bindings.Length)
+        {
+            return;
+        }
+        _capturing = _capturing == index ? -1 : index;
+        _captureEnds = Time.RealTime + CaptureSeconds;
+        Refresh();
+    }
+
+    public void ResetKeys()
+    {
+        foreach (KeyBinding b in Bindings)
+        {
+            Host.Prefs.SetString(SettingsKeys.KeyPrefix + b.Action, b.DefaultKey.ToString());
+        }
+        _capturing = -1;
+        Saved();
+    }
+
+    /// <summary>The key bound to binding <paramref name="index"/>: the saved one, or its default when none or an unknown name is saved.</summary>
+    public Key KeyFor(int index)
+    {
+        KeyBinding b = Bindings[index];
+        return Enum.TryParse(Host.Prefs.GetString(SettingsKeys.KeyPrefix + b.Action), ignoreCase: false, out Key key)
+            && Enum.IsDefined(key) && key != Key.None ? key : b.DefaultKey;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_capturing < 0)
+        {
+            return;
+        }
+        if (Time.RealTime > _captureEnds)
+        {
+            _capturing = -1;
+            Refresh();
+            return;
+        }
+        foreach (Key key in AllKeys)
+        {
+            if (key != Key.None && Host.Input.WasPressed(key))
+            {
+                Bind(_capturing, key);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Gives binding <paramref name="index"/> the key; an action that had it takes this one's old key, so no key does two things.</summary>
+    private void Bind(int index, Key key)
+    {
+        Key old = KeyFor(index);
+        for (int i = 0; i < Bindings.Length; i++)
+        {
+            if (i != index && KeyFor(i) == key)
+            {
+                Host.Prefs.SetString(SettingsKeys.KeyPrefix + Bindings[i].Action, old.ToString());
+            }
+        }
+        Host.Prefs.SetString(SettingsKeys.KeyPrefix + Bindings[index].Action, key.ToString());
+        _capturing = -1;
+        Saved();
+    }
+
+    private void StepFloat(string key, float fallback, float step, float min, float max)
+    {
+        float value = Host.Prefs.GetFloat(key, fallback);
+        if (!float.IsFinite(value))
+        {
+            value = fallback;
+        }
+        // Rounded to tenths, so that ten steps land exactly on the ends and the label never shows 0.30000001.
+        Host.Prefs.SetFloat(key, MathF.Round(Math.Clamp(value + step, min, max) * 10f) / 10f);
+        Saved();
+    }
+
+    private void StepResolution(int step)
+    {
+        string[] all = SettingsKeys.Resolutions;
+        int at = Array.IndexOf(all, Host.Prefs.GetString(SettingsKeys.Resolution, SettingsKeys.DefaultResolution));
+        at = at < 0 ? 0 : (at + step + all.Length) % all.Length;
+        Host.Prefs.SetString(SettingsKeys.Resolution, all[at]);
+        Saved();
+    }
+
+    private bool IsFullscreen() => Host.Prefs.GetString(SettingsKeys.WindowMode, SettingsKeys.Windowed) == SettingsKeys.Fullscreen;
+
+    private void Saved()
+    {
+        Host.Prefs.SetInt(SettingsKeys.Revision, Host.Prefs.GetInt(SettingsKeys.Revision) + 1);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        musicValue.Text = Percent(Host.Prefs.GetFloat(SettingsKeys.MusicVolume, SettingsKeys.DefaultMusicVolume));
+        effectsValue.Text = Percent(Host.Prefs.GetFloat(SettingsKeys.EffectsVolume, SettingsKeys.DefaultEffectsVolume));
+        windowModeValue.Text = IsFullscreen() ? "Fullscreen" : "Windowed";
+        resolutionValue.Text = Host.Prefs.GetString(SettingsKeys.Resolution, SettingsKeys.DefaultResolution);
+        sensitivityValue.Text = Host.Prefs.GetFloat(SettingsKeys.MouseSensitivity, SettingsKeys.DefaultMouseSensitivity)
+            .ToString("0.0", CultureInfo.InvariantCulture) + "×";
+        invertYValue.Text = Host.Prefs.GetInt(SettingsKeys.InvertY) == 1 ? "On" : "Off";
+        for (int i = 0; i < keyValues.Length && i < Bindings.Length; i++)
+        {
+            keyValues[i].Text = i == _capturing ? "press a key..." : KeyFor(i).ToString();
+        }
+    }
+
+    private static string Percent(float value) =>
+        ((int)MathF.Round(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+}

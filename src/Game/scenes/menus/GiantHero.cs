@@ -1,0 +1,4 @@
+namespace Game.Scenes.Menus;
+
+/// <summary>A giant form the player can pick: its look, a line about it and its powers from 0 to 1.</summary>
+public sealed record GiantHero(HeroLook Look, string Tagline, string Power, float Strength, float Speed, float Toughness);

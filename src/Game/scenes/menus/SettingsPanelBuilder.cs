@@ -1,0 +1,63 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Menus;
+using Game.Scenes.Ui;
+
+namespace Game.Scenes.Menus;
+
+/// <summary>
+/// The settings screen as a panel over the screen that opens it (on a canvas of its own, drawn over the
+/// screen's): one row per setting, then the key bindings.
+/// </summary>
+public static class SettingsPanelBuilder
+{
+    public const int CanvasOrder = 20;
+
+    public static SettingsMenu Build(Scene scene)
+    {
+        SceneObject logic = scene.Create("Settings");
+        SceneObject canvas = UiKit.Canvas(scene, "SettingsCanvas", CanvasOrder);
+        SceneObject panel = UiKit.Panel(scene, canvas, "SettingsPanel", "Settings", new Vector2(1000f, 640f));
+        SceneObject frame = panel.FindDescendant("SettingsPanel Frame")!;
+        SettingsMenu menu = logic.AddComponent<SettingsMenu>(m => m.panel = panel);
+
+        menu.musicValue = Row(scene, frame, menu, "Music", -200f, nameof(SettingsMenu.MusicDown), nameof(SettingsMenu.MusicUp));
+        menu.effectsValue = Row(scene, frame, menu, "Effects", -145f, nameof(SettingsMenu.EffectsDown), nameof(SettingsMenu.EffectsUp));
+        menu.sensitivityValue = Row(scene, frame, menu, "Mouse", -90f, nameof(SettingsMenu.SensitivityDown), nameof(SettingsMenu.SensitivityUp));
+        menu.windowModeValue = Row(scene, frame, menu, "Window", -35f, nameof(SettingsMenu.ToggleWindowMode), nameof(SettingsMenu.ToggleWindowMode));
+        menu.resolutionValue = Row(scene, frame, menu, "Size", 20f, nameof(SettingsMenu.PreviousResolution), nameof(SettingsMenu.NextResolution));
+        menu.invertYValue = Row(scene, frame, menu, "Invert Y", 75f, nameof(SettingsMenu.ToggleInvertY), nameof(SettingsMenu.ToggleInvertY));
+
+        MenuUi.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -235f), new Vector2(420f, 30f), 20f, MenuUi.Muted);
+        var keyValues = new UiText[SettingsMenu.Bindings.Length];
+        for (int i = 0; i < keyValues.Length; i++)
+        {
+            float x = i < 6 ? 120f : 330f;
+            float y = -185f + (i % 6) * 52f;
+            MenuUi.Text(scene, frame, "Key " + SettingsMenu.Bindings[i].Action, SettingsMenu.Bindings[i].Label,
+                new Vector2(x - 40f, y), new Vector2(110f, 40f), 20f, MenuUi.Muted, TextAlignment.Right);
+            int binding = i;
+            SceneObject holder = scene.Create("Binding " + SettingsMenu.Bindings[i].Action, logic);
+            KeyBindingButton rebind = holder.AddComponent<KeyBindingButton>(k => { k.settings = menu; k.binding = binding; });
+            UiButton button = UiKit.Button(scene, frame, "Rebind " + SettingsMenu.Bindings[i].Action, "", rebind, nameof(KeyBindingButton.Rebind),
+                new Vector2(x + 68f, y), new Vector2(96f, 42f));
+            keyValues[i] = button.Owner.GetComponent<UiText>()!;
+            keyValues[i].FontSize = 18f;
+        }
+        menu.keyValues = keyValues;
+
+        UiKit.Button(scene, frame, "ResetKeys", "Default keys", menu, nameof(SettingsMenu.ResetKeys), new Vector2(230f, 150f), new Vector2(220f, 52f));
+        UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 250f), new Vector2(240f, 64f));
+        return menu;
+    }
+
+    private static UiText Row(Scene scene, SceneObject frame, SettingsMenu menu, string caption, float y, string less, string more)
+    {
+        MenuUi.Text(scene, frame, caption + " Caption", caption, new Vector2(-400f, y), new Vector2(130f, 44f), 24f, MenuUi.Muted, TextAlignment.Left);
+        UiKit.Button(scene, frame, caption + " Less", "<", menu, less, new Vector2(-270f, y), new Vector2(48f, 44f));
+        UiText value = MenuUi.Text(scene, frame, caption + " Value", "", new Vector2(-160f, y), new Vector2(160f, 44f), 24f, UiKit.TextColor);
+        UiKit.Button(scene, frame, caption + " More", ">", menu, more, new Vector2(-50f, y), new Vector2(48f, 44f));
+        return value;
+    }
+}

@@ -1,0 +1,125 @@
+using System.IO.Compression;
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Presentation;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Presentation;
+
+public sealed class PresentationDataTests
+{
+    /// <summary>A 2 x 1 RGBA PNG made by hand: one red and one half-transparent blue pixel.</summary>
+    private static byte[] TinyPng()
+    {
+        using var png = new MemoryStream();
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        Chunk(png, "IHDR", [0, 0, 0, 2, 0, 0, 0, 1, 8, 6, 0, 0, 0]);
+        using var raw = new MemoryStream();
+        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            z.Write([0, 255, 0, 0, 255, 0, 0, 255, 128]);
+        }
+        Chunk(png, "IDAT", raw.ToArray());
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    private static void Chunk(Stream s, string type, byte[] data)
+    {
+        byte[] length = BitConverter.GetBytes(data.Length);
+        Array.Reverse(length);
+        s.Write(length);
+        byte[] body = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+        s.Write(body);
+        byte[] crc = BitConverter.GetBytes(Crc32(body));
+        Array.Reverse(crc);
+        s.Write(crc);
+    }
+
+    private static uint Crc32(byte[] data)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (byte b in data)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+        return ~crc;
+    }
+
+    [Fact]
+    public void Png_bytes_decode_to_rgba_and_anything_else_is_refused()
+    {
+        TextureImage? image = PngDecoder.TryDecode("icon", TinyPng());
+        Assert.NotNull(image);
+        Assert.Equal((2, 1), (image.Width, image.Height));
+        Assert.Equal([255, 0, 0, 255, 0, 0, 255, 128], image.Pixels);
+
+        Assert.Null(PngDecoder.TryDecode("html", "<html>not found</html>"u8.ToArray()));
+        byte[] cut = TinyPng()[..30];
+        Assert.Null(PngDecoder.TryDecode("cut", cut));
+        var store = new TextureStore();
+        Assert.False(store.AddPng("bad", cut));
+        Assert.True(store.AddPng("icon", TinyPng()));
+        Assert.Equal(2, store.Find("icon")!.Width);
+    }
+
+    [Fact]
+    public void Particles_stream_while_emitting_die_at_their_life_and_freeze_while_paused()
+    {
+        ParticleEffect fire = null!;
+        using var t = TestHost.WithScene(s => fire = s.Create("Fire").AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Fire; p.Rate = 30f; }));
+        t.Seconds(0.5);
+        Assert.InRange(fire.Count, 13, 16);
+        Vector3 first = fire.Particles[0].Position;
+        Assert.True(first.Y > 0f, "fire rises");
+
+        t.Host.Time.TimeScale = 0f;
+        int count = fire.Count;
+        t.Seconds(1);
+        Assert.Equal(count, fire.Count);
+        Assert.Equal(first, fire.Particles[0].Position);
+
+        t.Host.Time.TimeScale = 1f;
+        fire.Emitting = false;
+        t.Seconds(2);
+        Assert.Equal(0, fire.Count);
+
+        fire.Capacity = 10;
+        fire.Burst(25);
+        Assert.Equal(10, fire.Count);
+    }
+
+    [Fact]
+    public void Frame_statistics_leave_out_the_warm_up_and_report_median_and_p99()
+    {
+        var stats = new FrameStatistics();
+        for (int i = 0; i < FrameStatistics.WarmUpFrames; i++)
+        {
+            stats.Record(500f, 1_000_000, 1);
+        }
+        for (int i = 1; i <= 100; i++)
+        {
+            stats.Record(i, i == 100 ? 300 : 0, 7);
+        }
+        Assert.Equal(50f, stats.Percentile(0.5f));
+        Assert.Equal(99f, stats.Percentile(0.99f));
+        Assert.Equal(3.0, stats.AllocatedBytesPerFrame);
+        Assert.Equal("stats frames=160 fps_median=20.0 frame_ms_p50=50.00 frame_ms_p99=99.00 alloc_bytes_per_frame=3.0 draw_calls=7", stats.Summary());
+    }
+
+    [Fact]
+    public void Synthesised_sounds_are_audible_bounded_and_the_music_loops_without_a_click()
+    {
+        SoundBank bank = SoundBank.Instance;
+        foreach (AudioClip clip in (AudioClip[])[bank.Click, bank.Tick, bank.Punch, bank.Hit, bank.Footstep, bank.Explosion, bank.Music])
+        {
+            Assert.True(clip.Samples.Max(MathF.Abs) is > 0.05f and <= 1f, clip.Name);
+        }
+        Assert.Equal(8f, bank.Music.Length, 2);
+        Assert.True(MathF.Abs(bank.Music.Samples[0]) < 0.01f && MathF.Abs(bank.Music.Samples[^1]) < 0.01f);
+    }
+}
