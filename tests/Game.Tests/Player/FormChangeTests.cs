@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Player;
 using Game.Scenes.Rigs;
 
@@ -6,13 +7,13 @@ namespace Game.Tests.Player;
 public sealed class FormChangeTests
 {
     private static string[] Shown(HeroFixture h) =>
-        HeroForms.All.Select(f => f.Model).Where(h.Game.IsActive).ToArray();
+        HeroForms.All(h.Game.Host.Prefs).Select(f => f.Model).Where(h.Game.IsActive).ToArray();
 
     [Theory]
-    [InlineData(0, HeroForms.Bastion, 0.5f)]
-    [InlineData(1, HeroForms.Nightlash, 0.7f)]
-    [InlineData(2, HeroForms.Thornback, 0.7f)]
-    [InlineData(3, HeroForms.Cinderhorn, 0.7f)]
+    [InlineData(0, HeroForms.Bedrock, 0.5f)]
+    [InlineData(1, HeroForms.Duskfang, 0.7f)]
+    [InlineData(2, HeroForms.CobaltColossus, 0.7f)]
+    [InlineData(3, HeroForms.Emberhorn, 0.7f)]
     public void A_level_starts_in_the_chosen_characters_giant_form(int selectedHorse, string model, float runSpeed)
     {
         using var h = new HeroFixture(selectedHorse, start: false);
@@ -22,7 +23,7 @@ public sealed class FormChangeTests
         Assert.True(h.Basic.anim.GetBool("Hulk"));
         Assert.True(RobotTransform_QM52.isHulk);
         Assert.Equal(model, h.Basic.anim.Skeleton!.ModelRoot);
-        Assert.True(h.Game.IsActive("TransformBtn"));
+        Assert.True(h.Game.IsActive("FormBtn"));
         Assert.False(h.Game.IsActive("TransformBtnPan"));
     }
 
@@ -30,11 +31,10 @@ public sealed class FormChangeTests
     public void The_first_press_repeats_the_giant_change_and_the_second_changes_to_normal_form()
     {
         using var h = new HeroFixture(selectedHorse: 1);
-        h.Game.Tap(nameof(RobotTransform_QM52.Robot_transform));
+        h.Tap(Key.T);
         Assert.Contains(" Roboted True", h.Game.Log);
         Assert.Equal("click1", h.Game.Log[^1]);
         Assert.False(h.ControlsShown);
-        h.Game.Frames(1);
         Assert.Equal("Firethrow", h.Basic.anim.CurrentState.Name);
         Assert.True(h.Game.IsActive("TransformBurst"));
 
@@ -42,10 +42,10 @@ public sealed class FormChangeTests
         Assert.False(h.ControlsShown, "the controls stay hidden until the change completes");
         h.Game.Seconds(0.2);
         Assert.True(h.ControlsShown);
-        Assert.Equal([HeroForms.Nightlash], Shown(h));
+        Assert.Equal([HeroForms.Duskfang], Shown(h));
         Assert.False(h.Game.IsActive("TransformBurst"));
 
-        h.Game.Tap(nameof(RobotTransform_QM52.Robot_transform));
+        h.Tap(Key.T);
         Assert.Contains(" Roboted False", h.Game.Log);
         Assert.Equal("click2", h.Game.Log[^1]);
         Assert.False(RobotTransform_QM52.isHulk, "the flag changes as the change starts");
@@ -62,13 +62,13 @@ public sealed class FormChangeTests
     public void Two_presses_within_a_change_both_complete_and_the_later_one_wins()
     {
         using var h = new HeroFixture(selectedHorse: 0);
-        h.Game.Tap(nameof(RobotTransform_QM52.Robot_transform));
+        h.Tap(Key.T);
         h.Game.Seconds(1);
         h.Forms.Robot_transform();
         Assert.Equal(["click1", "click2"], h.Game.Log.Where(l => l.StartsWith("click", StringComparison.Ordinal)));
 
         h.Game.Seconds(1.6);
-        Assert.Equal([HeroForms.Bastion], Shown(h));
+        Assert.Equal([HeroForms.Bedrock], Shown(h));
         Assert.True(h.ControlsShown, "the first completion shows the controls");
         h.Game.Seconds(1);
         Assert.Equal([HeroForms.Normal], Shown(h));

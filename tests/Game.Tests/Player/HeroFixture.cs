@@ -47,5 +47,13 @@ public sealed class HeroFixture : IDisposable
 
     public void Key(Key key, bool down) => Game.Host.Input.ReportKey(key, down);
 
+    /// <summary>Presses and lets go of <paramref name="key"/> within one frame, as a quick tap does.</summary>
+    public void Tap(Key key)
+    {
+        Key(key, true);
+        Key(key, false);
+        Game.Frames(1);
+    }
+
     public void Dispose() => Game.Dispose();
 }
