@@ -23,6 +23,8 @@ public static class GamePlayScene
         cameraObj.AddComponent<Camera>();
         cameraObj.AddComponent<AudioSource>(a => a.Loop = true);
 
+        Levels.PrisonYard.Build(scene);
+
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(-50f, 30f, 0f);
         sun.AddComponent<Light>();
