@@ -10,13 +10,15 @@ using Game.Scenes.Ui;
 
 // The window's frame under load: a ground, 60 characters of primitives, 300 props, four particle effects
 // and the dialogs' canvas over it, drawn at 1280 x 720 without vsync. Run it under xvfb-run:
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/WindowStress -c Release -- [frames]
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/WindowStress -c Release -- [frames [width height]]
 int frames = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 1500;
+int width = args.Length > 2 && int.TryParse(args[1], out int w) ? w : 1280;
+int height = args.Length > 2 && int.TryParse(args[2], out int h) ? h : 720;
 string folder = Path.Combine(Path.GetTempPath(), "window-stress-" + Environment.ProcessId);
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
 host.Scenes.Add("Stress", StressScene.Build);
 host.Start("Stress");
-using var window = new RaylibFrontEnd(new WindowOptions { VSync = false, Title = "Stormjaw stress" });
+using var window = new RaylibFrontEnd(new WindowOptions { VSync = false, Title = "Stormjaw stress", Width = width, Height = height });
 window.Open(host);
 
 var stats = new FrameStatistics();

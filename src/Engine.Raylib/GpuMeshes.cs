@@ -10,8 +10,22 @@ namespace Engine.Raylib;
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly Dictionary<EngineMesh, (RlMesh Mesh, float Radius)> _uploaded = [];
+    private readonly Dictionary<EngineMesh, RlMesh> _coarse = [];
 
     public RlMesh Get(EngineMesh mesh) => Entry(mesh).Mesh;
+
+    /// <summary>Whether the mesh has a few-triangle version for far away.</summary>
+    public static bool HasCoarse(EngineMesh mesh) => mesh.Shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder;
+
+    public RlMesh GetCoarse(EngineMesh mesh)
+    {
+        if (!_coarse.TryGetValue(mesh, out RlMesh gpu))
+        {
+            gpu = Upload(PrimitiveGeometry.For(mesh.Shape, coarse: true));
+            _coarse[mesh] = gpu;
+        }
+        return gpu;
+    }
 
     /// <summary>Radius of the sphere around the mesh's origin that holds every vertex.</summary>
     public float Radius(EngineMesh mesh) => Entry(mesh).Radius;
@@ -57,6 +71,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }
+        foreach (RlMesh m in _coarse.Values)
+        {
+            Raylib_cs.Raylib.UnloadMesh(m);
+        }
         _uploaded.Clear();
+        _coarse.Clear();
     }
 }

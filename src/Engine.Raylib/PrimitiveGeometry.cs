@@ -19,17 +19,23 @@ internal sealed class PrimitiveGeometry
 
     public IReadOnlyList<Vector2> TexCoords => _uvs;
 
-    public static PrimitiveGeometry For(MeshShape shape)
+    /// <summary>The shape's triangles; <paramref name="coarse"/> gives the few-triangle version drawn far away.</summary>
+    public static PrimitiveGeometry For(MeshShape shape, bool coarse = false)
     {
         var g = new PrimitiveGeometry();
+        if (coarse && shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder)
+        {
+            g.AddCoarse(shape);
+            return g;
+        }
         switch (shape)
         {
             case MeshShape.Box: g.AddBox(); break;
-            case MeshShape.Sphere: g.AddSphere(0.5f, 0f, 5, 8, -1f, 1f); break;
+            case MeshShape.Sphere: g.AddSphere(0.5f, 0f, 4, 8, -1f, 1f); break;
             case MeshShape.Capsule:
-                g.AddSphere(0.5f, 0.5f, 2, 8, 0f, 1f);
-                g.AddTube(0.5f, -0.5f, 0.5f, 8);
-                g.AddSphere(0.5f, -0.5f, 2, 8, -1f, 0f);
+                g.AddSphere(0.5f, 0.5f, 2, 6, 0f, 1f);
+                g.AddTube(0.5f, -0.5f, 0.5f, 6);
+                g.AddSphere(0.5f, -0.5f, 2, 6, -1f, 0f);
                 break;
             case MeshShape.Cylinder:
                 g.AddTube(0.5f, -1f, 1f, 14);
@@ -54,6 +60,24 @@ internal sealed class PrimitiveGeometry
             g._uvs.Add(mesh.TexCoords.Length == mesh.Positions.Length ? mesh.TexCoords[i] : Vector2.Zero);
         }
         return g;
+    }
+
+    private void AddCoarse(MeshShape shape)
+    {
+        switch (shape)
+        {
+            case MeshShape.Sphere: AddSphere(0.5f, 0f, 3, 6, -1f, 1f); break;
+            case MeshShape.Capsule:
+                AddSphere(0.5f, 0.5f, 1, 6, 0f, 1f);
+                AddTube(0.5f, -0.5f, 0.5f, 6);
+                AddSphere(0.5f, -0.5f, 1, 6, -1f, 0f);
+                break;
+            default:
+                AddTube(0.5f, -1f, 1f, 6);
+                AddDisc(0.5f, 1f, 6, up: true);
+                AddDisc(0.5f, -1f, 6, up: false);
+                break;
+        }
     }
 
     private void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 ua, Vector2 ub, Vector2 uc)

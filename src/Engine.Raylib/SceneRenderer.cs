@@ -25,7 +25,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Light> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
     private readonly List<SpriteRenderer> _sprites = [];
-    private readonly Dictionary<(Mesh, Material), DrawBatch> _batches = [];
+    private readonly Dictionary<(Mesh, Material, bool), DrawBatch> _batches = [];
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
     private Texture2D _particleTexture;
@@ -93,7 +93,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Matrix4x4 viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, t.Up)
             * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect,
                 MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip));
-        FillBatches(new Frustum(viewProjection));
+        // Pixels per world unit at one unit of distance: a part smaller than a few pixels needs few triangles.
+        float pixelsAtUnit = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        FillBatches(new Frustum(viewProjection), eye, pixelsAtUnit);
 
         (Vector3 sunDir, Vector3 sunColor) = Sun();
         Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
@@ -116,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture is null ? null : _store?.Find(m.Texture));
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = m.Color.ToRl();
         _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), m.Unlit);
-        Raylib_cs.Mesh mesh = _meshes.Get(batch.Mesh);
+        Raylib_cs.Mesh mesh = batch.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
         fixed (Matrix4x4* transforms = batch.Transforms)
         {
             Rl.DrawMeshInstanced(mesh, _material, transforms, batch.Count);
@@ -126,8 +128,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private TextureStore? _store;
 
+    /// <summary>Round parts that cover fewer pixels than this across their radius are drawn coarse.</summary>
+    private const float CoarseBelowPixels = 9f;
+
     /// <summary>Groups the renderers this camera can see by mesh and material.</summary>
-    private void FillBatches(Frustum frustum)
+    private void FillBatches(Frustum frustum, Vector3 eye, float pixelsAtUnit)
     {
         foreach (DrawBatch b in _order)
         {
@@ -138,18 +143,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Matrix4x4 world = r.Transform.LocalToWorld;
             float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-            if (!frustum.Sees(world.Translation, _meshes.Radius(r.Mesh) * scale))
+            float radius = _meshes.Radius(r.Mesh) * scale;
+            if (!frustum.Sees(world.Translation, radius))
             {
                 continue;
             }
-            if (!_batches.TryGetValue((r.Mesh, r.Material), out DrawBatch? batch))
+            bool coarse = GpuMeshes.HasCoarse(r.Mesh)
+                && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
+            if (!_batches.TryGetValue((r.Mesh, r.Material, coarse), out DrawBatch? batch))
             {
-                batch = new DrawBatch(r.Mesh, r.Material);
-                _batches[(r.Mesh, r.Material)] = batch;
-                InsertOrdered(batch);
+                // Both versions at once, so that a part crossing the distance later allocates nothing.
+                int sharing = CountSharing(r.Mesh, r.Material);
+                var fine = new DrawBatch(r.Mesh, r.Material, false, sharing);
+                var far = new DrawBatch(r.Mesh, r.Material, true, sharing);
+                _batches[(r.Mesh, r.Material, false)] = fine;
+                _batches[(r.Mesh, r.Material, true)] = far;
+                InsertOrdered(fine);
+                InsertOrdered(far);
+                batch = coarse ? far : fine;
             }
             batch.Add(world);
         }
+    }
+
+    /// <summary>How many live renderers draw this mesh with this material: room for all of them in either version.</summary>
+    private int CountSharing(Mesh mesh, Material material)
+    {
+        int n = 0;
+        foreach (MeshRenderer r in _renderers)
+        {
+            if (r.Mesh == mesh && r.Material == material)
+            {
+                n++;
+            }
+        }
+        return n;
     }
 
     /// <summary>See-through materials draw after the solid ones so that what is behind them is already there.</summary>

@@ -145,6 +145,20 @@ internal sealed class UiRenderer
             Rl.DrawRectangleRec(Rect(shown, 0f), tint);
         }
         DrawCalls++;
+        if (image.BorderColor.A > 0f && image.BorderWidth > 0f)
+        {
+            float width = MathF.Max(1f, image.BorderWidth * _scale);
+            Color border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A);
+            if (image.Roundness > 0f)
+            {
+                Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border.ToRl());
+            }
+            else
+            {
+                Rl.DrawRectangleLinesEx(Rect(shown, 0f), width, border.ToRl());
+            }
+            DrawCalls++;
+        }
     }
 
     private void DrawSlider(UiSlider slider, ScreenRect rect)
@@ -172,6 +186,11 @@ internal sealed class UiRenderer
 
     private void DrawString(ReadOnlySpan<char> s, ScreenRect rect, float size, Color color, TextAlignment alignment, bool outline)
     {
+        bool multiline = s.Contains('\n');
+        if (multiline)
+        {
+            Rl.SetTextLineSpacing((int)MathF.Round(size * 0.3f));
+        }
         Vector2 measured = _fonts.Measure(s, size);
         float x = alignment switch
         {
@@ -179,7 +198,9 @@ internal sealed class UiRenderer
             TextAlignment.Right => rect.Right - measured.X,
             _ => rect.X + (rect.Width - measured.X) / 2f,
         };
-        var at = new Vector2(MathF.Round(x), MathF.Round(rect.Y + (rect.Height - measured.Y) / 2f));
+        // Several lines read from the top of their rectangle; one line sits in its middle.
+        float y = multiline ? rect.Y : rect.Y + (rect.Height - measured.Y) / 2f;
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
         if (outline)
         {
             float o = MathF.Max(1f, MathF.Round(size / 18f));

@@ -6,7 +6,7 @@ namespace Game.App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: Stormjaw [--headless] [--data-dir DIR] [--scene NAME] [--level K] [--frames N] [--script FILE] [--offline] [--stats]";
+        "usage: Stormjaw [--headless] [--data-dir DIR] [--scene NAME] [--level K] [--frames N] [--script FILE] [--offline] [--stats] [--settings FILE] [--setting NAME=VALUE]...";
 
     public string? DataDir { get; private set; }
 
@@ -26,6 +26,12 @@ public sealed class AppOptions
 
     /// <summary>Print one line of frame statistics at exit.</summary>
     public bool Stats { get; private set; }
+
+    /// <summary>The settings file to read instead of the settings.json shipped beside the game.</summary>
+    public string? SettingsFile { get; private set; }
+
+    /// <summary>"NAME=VALUE" overrides of single settings, applied in order after the file.</summary>
+    public List<string> SettingOverrides { get; } = [];
 
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> saying what is wrong.</summary>
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -53,6 +59,12 @@ public sealed class AppOptions
                     break;
                 case "--scene":
                     o.Scene = Value(args, ref i, arg, "a scene name");
+                    break;
+                case "--settings":
+                    o.SettingsFile = Value(args, ref i, arg, "a settings file");
+                    break;
+                case "--setting":
+                    o.SettingOverrides.Add(Value(args, ref i, arg, "NAME=VALUE"));
                     break;
                 case "--script":
                     o.Script = Value(args, ref i, arg, "a script file");

@@ -10,12 +10,11 @@ namespace Game.App;
 /// <summary>The game's entry: reads the command line, sets the game up and runs its main loop.</summary>
 public static class GameApp
 {
-    public const string PackageName = "com.stormjaw.herobreakout";
-
     /// <summary>Runs the game; returns the process exit code (2: bad command line or script).</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         AppOptions options;
+        GameSettings settings;
         IReadOnlyList<ScriptLine>? script = null;
         try
         {
@@ -29,6 +28,7 @@ public static class GameApp
             {
                 script = ScriptParser.ParseFile(options.Script);
             }
+            settings = SettingsLoader.Load(options.SettingsFile ?? SettingsLoader.DefaultPath, options.SettingOverrides);
         }
         catch (Exception ex) when (ex is UsageException or ScriptException)
         {
@@ -37,11 +37,11 @@ public static class GameApp
             return 2;
         }
 
-        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolders.Default(PackageName));
+        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolders.Default(settings.PackageName));
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
-            new DeviceInfo(PackageName, networkReachable: !options.Offline));
-        Platform.Platform.Install(host);
+            new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
+        AdLayerSetup.Install(host, settings, options.Headless);
         GameScenes.Register(host);
 
         string scene = options.Scene ?? host.Scenes.NameAt(0);

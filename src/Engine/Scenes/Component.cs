@@ -102,6 +102,18 @@ public abstract class Component
 
     protected internal virtual void OnQuit() { }
 
+    /// <summary>After a fixed step in which a collider of this object first touched another solid collider.</summary>
+    protected internal virtual void OnContactEnter(Physics.Contact contact) { }
+
+    /// <summary>After the fixed step in which a collider of this object and a trigger began to overlap.</summary>
+    protected internal virtual void OnTriggerEnter(Physics.Collider other) { }
+
+    /// <summary>After every later fixed step in which the overlap with the trigger goes on.</summary>
+    protected internal virtual void OnTriggerStay(Physics.Collider other) { }
+
+    /// <summary>After the fixed step in which the overlap with the trigger ended.</summary>
+    protected internal virtual void OnTriggerExit(Physics.Collider other) { }
+
     /// <summary>Runs on a fresh copy made from a template, after its references are remapped and before
     /// <see cref="OnCreated"/>; components holding runtime handles clear them here.</summary>
     protected internal virtual void OnCopied() { }

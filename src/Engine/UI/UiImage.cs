@@ -33,6 +33,12 @@ public sealed class UiImage : Component
     /// <summary>Corner rounding as a fraction of the shorter side (0 square, 0.5 a pill).</summary>
     public float Roundness { get; set; }
 
+    /// <summary>Colour of a line drawn along the edge; transparent draws none.</summary>
+    public Color BorderColor { get; set; } = Color.Clear;
+
+    /// <summary>Width of the edge line in reference units.</summary>
+    public float BorderWidth { get; set; } = 3f;
+
     /// <summary>For a radial fill: the ring's width as a fraction of its radius (0 or 1 fills a whole pie).</summary>
     public float RingWidth { get; set; }
 

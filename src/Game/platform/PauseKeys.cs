@@ -18,7 +18,10 @@ public sealed class PauseKeys : Component
         }
         Dialogs_Panels_QM52? dialogs = Dialogs_Panels_QM52.instance;
         Game_Play_QM52? controller = Game_Play_QM52.instance;
-        if (dialogs is { IsLive: true, PauseBtn.ActiveInHierarchy: true } && controller is { IsLive: true })
+        // In play means past the start gate with no dialog open; the form change shows the pause button
+        // on the first frame, so the button alone does not tell.
+        if (controller is { IsLive: true, GamePlayed: true } && dialogs is { IsLive: true, diaCalled: false }
+            && !dialogs.pausedPanel.ActiveSelf)
         {
             controller.OnTapPause();
         }

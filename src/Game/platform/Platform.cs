@@ -17,9 +17,19 @@ public static class Platform
     /// <summary>The ad network client behind the ad placements.</summary>
     public static IAdNetworkClient Ads { get; private set; } = NullAdClient.Instance;
 
-    public static void Install(GameHost host, IAdNetworkClient? ads = null)
+    public static IAnalyticsClient Analytics { get; private set; } = NullAnalyticsClient.Instance;
+
+    public static GameSettings Settings { get; private set; } = new();
+
+    /// <summary>Set by the bootstrap once the configuration is read: the screen should not sleep or dim.</summary>
+    public static bool KeepScreenAwake { get; set; }
+
+    public static void Install(GameHost host, IAdNetworkClient? ads = null, GameSettings? settings = null, IAnalyticsClient? analytics = null)
     {
         _host = host;
         Ads = ads ?? new LoggingAdClient(host);
+        Settings = settings ?? new GameSettings();
+        Analytics = analytics ?? NullAnalyticsClient.Instance;
+        KeepScreenAwake = false;
     }
 }

@@ -4,6 +4,7 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
+using Game.Menus.Widgets;
 using Game.Platform;
 using Game.Scenes.Ui;
 
@@ -33,12 +34,42 @@ public static class GamePlayLook
         dialogs.lvlComplete ??= SoundBank.Instance.LevelComplete;
         dialogs.lvlFail ??= SoundBank.Instance.LevelFailed;
 
+        foreach (SceneObject o in scene.AllObjects())
+        {
+            if (o.Name == "Outer" && o.GetComponent<Engine.Animation.AnimationController>() is not null)
+            {
+                o.AddComponent<ButtonRowDelay>();
+            }
+        }
+        if (dialogs.RateUsPanel?.FindDescendant("RateUsPanel Frame") is { } rateFrame)
+        {
+            WidgetKit.RatingRow(scene, rateFrame, new Vector2(0f, -55f));
+        }
+        Decorate(scene, dialogs.successPanel, "SuccessPanel", Pictures.Star, Color.FromHex(0xFFD23F), 3);
+        Decorate(scene, dialogs.failedPanel, "FailedPanel", Pictures.Cross, Color.FromHex(0xE5483B), 1);
         BuildYard(scene);
         HeroFigure(scene, "HeroFigure", new Vector3(0f, 0f, 2f));
         scene.Create("PauseKeys").AddComponent<PauseKeys>();
         if (dialogs.mobileControls is { } touch)
         {
             BuildTouchControls(scene, touch);
+        }
+    }
+
+    /// <summary>A row of pictures in the empty middle of a result dialog: stars for a win, a cross for a loss.</summary>
+    private static void Decorate(Scene scene, SceneObject? panel, string name, string picture, Color color, int count)
+    {
+        if (panel?.FindDescendant(name + " Frame") is not { } frame)
+        {
+            return;
+        }
+        Pictures.Register(scene.Host);
+        for (int i = 0; i < count; i++)
+        {
+            float size = i == count / 2 ? 96f : 72f;
+            SceneObject icon = scene.Create(name + " Icon", frame);
+            icon.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, (i - (count - 1) / 2f) * 100f, -30f - (size - 72f) / 2f, size, size));
+            icon.AddComponent<UiImage>(img => { img.Sprite = picture; img.Color = color; });
         }
     }
 

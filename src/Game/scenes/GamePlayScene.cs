@@ -37,6 +37,7 @@ public static class GamePlayScene
         Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
         BuildHud(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
+        GamePlayHero.Build(scene, dialogs);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),

@@ -19,9 +19,8 @@ public sealed class GameTestHost : IDisposable
         Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
         Host.Log.KeepLines();
         GlobalScripts.Reset();
-        AdIDs.Reset();
         Platform.Platform.Install(Host, ads);
-        MoPubAds.ResetForNewRun();
+        AdLayerState.ResetForNewRun();
         GameScenes.Register(Host);
     }
 

@@ -14,6 +14,9 @@ public static class UiKit
     public static readonly Color PanelColor = Color.FromHex(0x1B2433).WithAlpha(0.92f);
     public static readonly Color ButtonColor = Color.FromHex(0xF2A516);
     public static readonly Color TextColor = Color.White;
+    public static readonly Color AccentColor = Color.FromHex(0xF2A516);
+    public static readonly Color ButtonEdge = Color.FromHex(0x9C5A06);
+    public static readonly Color HeaderColor = Color.FromHex(0x2B3B55);
 
     /// <summary>A canvas at the root of the scene.</summary>
     public static SceneObject Canvas(Scene scene, string name = "Canvas", int sortOrder = 0)
@@ -38,10 +41,16 @@ public static class UiKit
     {
         SceneObject shade = scene.Create(name, parent);
         shade.AddComponent<UiRect>(r => r.Fill());
-        shade.AddComponent<UiImage>(i => i.Color = new Color(0f, 0f, 0f, 0.45f));
+        shade.AddComponent<UiImage>(i => i.Color = new Color(0.02f, 0.03f, 0.06f, 0.55f));
+        SceneObject shadow = scene.Create(name + " Shadow", shade);
+        shadow.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 8f, 12f, size.X, size.Y));
+        shadow.AddComponent<UiImage>(i => { i.Color = new Color(0f, 0f, 0f, 0.4f); i.Roundness = 0.08f; });
         SceneObject panel = scene.Create(name + " Frame", shade);
         panel.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 0f, 0f, size.X, size.Y));
-        panel.AddComponent<UiImage>(i => { i.Color = PanelColor; i.Roundness = 0.08f; });
+        panel.AddComponent<UiImage>(i => { i.Color = PanelColor; i.Roundness = 0.08f; i.BorderColor = AccentColor; i.BorderWidth = 3f; });
+        SceneObject header = scene.Create(name + " Header", panel);
+        header.AddComponent<UiRect>(r => r.At(0.5f, 0f, 0f, 14f, size.X - 28f, 72f));
+        header.AddComponent<UiImage>(i => { i.Color = HeaderColor; i.Roundness = 0.25f; });
         Label(scene, panel, name + " Title", title, new Vector2(0f, -size.Y / 2f + 48f), new Vector2(size.X - 40f, 60f), 44f);
         shade.SetActive(active);
         return shade;
@@ -54,7 +63,7 @@ public static class UiKit
         Vector2 s = size ?? new Vector2(220f, 64f);
         SceneObject obj = scene.Create(name, parent);
         obj.AddComponent<UiRect>(r => r.At(anchorX, anchorY, position.X, position.Y, s.X, s.Y));
-        obj.AddComponent<UiImage>(i => { i.Color = ButtonColor; i.Roundness = 0.3f; });
+        obj.AddComponent<UiImage>(i => { i.Color = ButtonColor; i.Roundness = 0.3f; i.BorderColor = ButtonEdge; i.BorderWidth = 3f; });
         obj.AddComponent<UiText>(t => { t.Text = label; t.FontSize = MathF.Min(30f, s.Y * 0.5f); t.Color = TextColor; t.Outline = true; });
         UiButton button = obj.AddComponent<UiButton>();
         button.Bind(target, operation);

@@ -1,0 +1,4 @@
+namespace Engine.Animation;
+
+/// <summary>One test of a parameter that a transition needs to pass.</summary>
+public readonly record struct TransitionCondition(string Parameter, ConditionKind Kind, float Threshold = 0f);

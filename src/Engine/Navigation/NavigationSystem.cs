@@ -1,0 +1,273 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Scenes;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// Navigation of the active scene: when a scene loads it bakes the walkable grid from the boxes of its
+/// static, solid colliders, and once per frame (after the components' per-frame step and the scheduled
+/// calls) it plans the paths that agents asked for and moves every live agent. Agents steer around each
+/// other, and a move that would end on a blocked cell slides along it or stops. Register it once with
+/// <see cref="GameHost.AddSystem"/>.
+/// </summary>
+public sealed class NavigationSystem : IFrameSystem
+{
+    // Agents closer than this, or heading to meet within the look-ahead, steer to their right.
+    private const float LookAhead = 1.5f;
+    private const float Margin = 0.1f;
+
+    private readonly List<NavAgent> _agents = [];
+    private readonly List<Bounds> _solids = [];
+    private Vector3[] _desired = new Vector3[16];
+
+    public NavigationSystem(NavBakeSettings? settings = null) => Settings = settings ?? new NavBakeSettings();
+
+    public NavBakeSettings Settings { get; }
+
+    /// <summary>The grid of the active scene; null before the first scene is loaded.</summary>
+    public NavGrid? Grid { get; private set; }
+
+    /// <summary>Bakes the grid from the scene's static geometry as it stands now.</summary>
+    public NavGrid Bake(Scene scene)
+    {
+        _solids.Clear();
+        foreach (SceneObject o in scene.AllObjects())
+        {
+            IReadOnlyList<Component> parts = o.Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is Collider { IsLive: true, IsTrigger: false } c
+                    && (c.AttachedBody is null || c.AttachedBody.Kind == BodyKind.Static))
+                {
+                    _solids.Add(c.Bounds);
+                }
+            }
+        }
+        Grid = NavGrid.Bake(_solids, Settings);
+        foreach (NavAgent a in _agents)
+        {
+            if (a.HasPath)
+            {
+                a.NeedsPath = true;
+            }
+        }
+        return Grid;
+    }
+
+    void IFrameSystem.SceneLoaded(Scene scene)
+    {
+        _agents.RemoveAll(a => a.Scene != scene);
+        Bake(scene);
+    }
+
+    void IFrameSystem.Frame(float frameLength)
+    {
+        if (frameLength <= 0f || _agents.Count == 0)
+        {
+            return;
+        }
+        if (_desired.Length < _agents.Count)
+        {
+            _desired = new Vector3[_agents.Count * 2];
+        }
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            _desired[i] = Desired(_agents[i], frameLength);
+        }
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            Move(_agents[i], Avoid(i, _desired[i]), frameLength);
+        }
+        Separate();
+    }
+
+    internal void Add(NavAgent agent)
+    {
+        if (!_agents.Contains(agent))
+        {
+            _agents.Add(agent);
+        }
+    }
+
+    internal void Remove(NavAgent agent) => _agents.Remove(agent);
+
+    private Vector3 Desired(NavAgent a, float dt)
+    {
+        Vector3 pos = a.Transform.Position;
+        if (a.NeedsPath)
+        {
+            Plan(a, pos);
+        }
+        if (!a.HasPath || a.Corners.Count == 0)
+        {
+            a.RemainingDistance = 0f;
+            return Vector3.Zero;
+        }
+        float reach = MathF.Max(0.15f, a.Speed * dt * 1.5f);
+        while (a.CornerIndex < a.Corners.Count - 1 && Flat(a.Corners[a.CornerIndex] - pos).Length() < reach)
+        {
+            a.CornerIndex++;
+        }
+        Vector3 toCorner = Flat(a.Corners[a.CornerIndex] - pos);
+        float remaining = toCorner.Length();
+        for (int i = a.CornerIndex + 1; i < a.Corners.Count; i++)
+        {
+            remaining += Flat(a.Corners[i] - a.Corners[i - 1]).Length();
+        }
+        a.RemainingDistance = remaining;
+        if (a.IsStopped || remaining <= MathF.Max(a.StoppingDistance, 0.02f) || toCorner.LengthSquared() < 1e-8f)
+        {
+            return Vector3.Zero;
+        }
+        // Slow down in time to stop at the stopping distance.
+        float speed = MathF.Min(a.Speed, MathF.Sqrt(2f * a.Acceleration * MathF.Max(0f, remaining - a.StoppingDistance)));
+        return Vector3.Normalize(toCorner) * speed;
+    }
+
+    private void Plan(NavAgent a, Vector3 pos)
+    {
+        a.NeedsPath = false;
+        a.PlannedFor = a.Destination;
+        a.CornerIndex = 0;
+        if (Grid is null)
+        {
+            a.Corners.Clear();
+            a.Corners.Add(a.Destination);
+            a.HasPath = true;
+            return;
+        }
+        a.HasPath = Grid.FindPath(pos, a.Destination, a.Corners);
+    }
+
+    /// <summary>Bends <paramref name="desired"/> to pass other agents on the right, and away from any touching one.</summary>
+    private Vector3 Avoid(int index, Vector3 desired)
+    {
+        NavAgent a = _agents[index];
+        Vector3 pos = Flat(a.Transform.Position);
+        Vector3 steer = Vector3.Zero;
+        for (int j = 0; j < _agents.Count; j++)
+        {
+            if (j == index)
+            {
+                continue;
+            }
+            NavAgent b = _agents[j];
+            Vector3 offset = Flat(b.Transform.Position) - pos;
+            float reach = a.Radius + b.Radius + Margin;
+            float distance = offset.Length();
+            if (distance > reach + LookAhead * (a.Speed + b.Speed))
+            {
+                continue;
+            }
+            Vector3 relative = desired - Flat(b.Velocity);
+            float closing = relative.LengthSquared();
+            float t = closing < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(offset, relative) / closing, 0f, LookAhead);
+            Vector3 closest = offset - relative * t;
+            float miss = closest.Length();
+            if (miss >= reach || (t <= 0f && distance >= reach))
+            {
+                continue;
+            }
+            Vector3 away;
+            if (miss > 1e-3f)
+            {
+                away = -closest / miss;
+            }
+            else
+            {
+                // Head on: both keep to their right, so they never pick the same side.
+                Vector3 dir = desired.LengthSquared() > 1e-6f ? Vector3.Normalize(desired) : Vector3.Normalize(offset);
+                away = new Vector3(-dir.Z, 0f, dir.X);
+            }
+            float urgency = (reach - miss) / reach * (1f - t / (LookAhead + 1f));
+            steer += away * (a.Speed * urgency * 1.5f);
+        }
+        Vector3 result = desired + steer;
+        float max = MathF.Max(a.Speed, desired.Length());
+        return result.LengthSquared() > max * max ? Vector3.Normalize(result) * max : result;
+    }
+
+    private void Move(NavAgent a, Vector3 desired, float dt)
+    {
+        Vector3 change = desired - Flat(a.Velocity);
+        float maxChange = a.Acceleration * dt;
+        if (change.LengthSquared() > maxChange * maxChange)
+        {
+            change = Vector3.Normalize(change) * maxChange;
+        }
+        Vector3 velocity = Flat(a.Velocity) + change;
+        if (a.RootMotion)
+        {
+            a.Velocity = velocity;
+            return;
+        }
+        Transform t = a.Transform;
+        Vector3 from = t.Position;
+        Vector3 to = Constrain(from, from + velocity * dt);
+        if (Grid is not null && Grid.IsWalkable(to))
+        {
+            to.Y = Grid.GroundHeight(to);
+        }
+        t.Position = to;
+        a.Velocity = Flat(to - from) / dt;
+        Turn(a, velocity, dt);
+    }
+
+    /// <summary>The point nearest to <paramref name="to"/> that a step from <paramref name="from"/> may reach without entering a blocked cell.</summary>
+    private Vector3 Constrain(Vector3 from, Vector3 to)
+    {
+        if (Grid is null || !Grid.IsWalkable(from) || Grid.IsWalkable(to))
+        {
+            return to;
+        }
+        var alongX = new Vector3(to.X, to.Y, from.Z);
+        if (Grid.IsWalkable(alongX))
+        {
+            return alongX;
+        }
+        var alongZ = new Vector3(from.X, to.Y, to.Z);
+        return Grid.IsWalkable(alongZ) ? alongZ : from;
+    }
+
+    private static void Turn(NavAgent a, Vector3 velocity, float dt)
+    {
+        if (velocity.LengthSquared() < 0.01f)
+        {
+            return;
+        }
+        Quaternion wanted = Mathematics.Rotations.LookRotation(velocity);
+        a.Transform.Rotation = Mathematics.Rotations.RotateTowards(a.Transform.Rotation, wanted, a.AngularSpeed * dt);
+    }
+
+    /// <summary>Pushes apart agents that still overlap after moving, never onto a blocked cell.</summary>
+    private void Separate()
+    {
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            for (int j = i + 1; j < _agents.Count; j++)
+            {
+                NavAgent a = _agents[i], b = _agents[j];
+                if (a.RootMotion || b.RootMotion)
+                {
+                    continue;
+                }
+                Vector3 pa = a.Transform.Position, pb = b.Transform.Position;
+                Vector3 offset = Flat(pb - pa);
+                float reach = a.Radius + b.Radius;
+                float distance = offset.Length();
+                if (distance >= reach)
+                {
+                    continue;
+                }
+                Vector3 dir = distance > 1e-4f ? offset / distance : new Vector3(1f, 0f, 0f);
+                Vector3 push = dir * ((reach - distance) * 0.5f);
+                a.Transform.Position = Constrain(pa, pa - push);
+                b.Transform.Position = Constrain(pb, pb + push);
+            }
+        }
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Engine.Scenes;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // A kinematic body that jumps farther than this in one step was placed, not moved: it is teleported
+    // rather than swept through whatever lies between.
+    private const float TeleportDistance = 2f;
+
+    /// <summary>Builds the bodies of every object whose colliders or rigid body changed, in the order of the changes.</summary>
+    internal void ApplyChanges()
+    {
+        if (_changed.Count == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            Rebuild(_changed[i]);
+        }
+        _changed.Clear();
+        _changedSet.Clear();
+    }
+
+    private void Rebuild(SceneObject owner)
+    {
+        if (_entryOf.TryGetValue(owner, out BodyEntry? old))
+        {
+            old.Component?.KeepMotion(old.Body);
+            Detach(old);
+            _world.Remove(old.Body);
+            _entries.Remove(old);
+            _entryOf.Remove(owner);
+        }
+        if (owner.IsDestroyed || !owner.ActiveInHierarchy)
+        {
+            return;
+        }
+        RigidBody? component = owner.GetComponent<RigidBody>() is { IsLive: true } rb ? rb : null;
+        BodyEntry? entry = null;
+        IReadOnlyList<Component> parts = owner.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is not Collider { IsLive: true } collider)
+            {
+                continue;
+            }
+            entry ??= CreateEntry(owner, component);
+            RigidBodyShape shape = collider.CreateShape();
+            collider.Shape = shape;
+            _colliderOf[shape] = collider;
+            entry.Colliders.Add(collider);
+            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (collider.IsTrigger)
+            {
+                _triggers.Add(collider);
+            }
+        }
+        if (entry is null)
+        {
+            return;
+        }
+        FinishBody(entry);
+        _entries.Add(entry);
+        _entryOf[owner] = entry;
+    }
+
+    private BodyEntry CreateEntry(SceneObject owner, RigidBody? component)
+    {
+        Jitter2.Dynamics.RigidBody body = _world.CreateRigidBody();
+        BodyKind kind = component?.Kind ?? BodyKind.Static;
+        var entry = new BodyEntry(owner, body, kind, component) { SyncedPosition = owner.Transform.Position, SyncedRotation = owner.Transform.Rotation };
+        body.Tag = entry;
+        body.Position = entry.SyncedPosition.ToJ();
+        body.Orientation = entry.SyncedRotation.ToJ();
+        body.BeginCollide += _beginCollide;
+        return entry;
+    }
+
+    private static void FinishBody(BodyEntry entry)
+    {
+        Jitter2.Dynamics.RigidBody body = entry.Body;
+        body.Friction = 0.5f;
+        RigidBody? component = entry.Component;
+        if (entry.Kind == BodyKind.Dynamic && component is not null)
+        {
+            body.SetMassInertia(component.Mass);
+            if (component.FreezeRotation)
+            {
+                body.SetMassInertia(JSymmetricMatrix.Zero, 1f / component.Mass, setAsInverse: true);
+            }
+            body.AffectedByGravity = component.UseGravity;
+        }
+        body.MotionType = entry.Kind switch
+        {
+            BodyKind.Dynamic => MotionType.Dynamic,
+            BodyKind.Kinematic => MotionType.Kinematic,
+            _ => MotionType.Static,
+        };
+        if (component is not null)
+        {
+            component.Handle = body;
+            component.TakePending(body);
+        }
+    }
+
+    private void Detach(BodyEntry entry)
+    {
+        foreach (Collider c in entry.Colliders)
+        {
+            if (c.Shape is { } shape)
+            {
+                _colliderOf.Remove(shape);
+            }
+            c.Shape = null;
+            _triggers.Remove(c);
+        }
+        entry.Body.BeginCollide -= _beginCollide;
+        if (entry.Component is { } rb && rb.Handle == entry.Body)
+        {
+            rb.Handle = null;
+        }
+    }
+
+    /// <summary>Gives the world the poses that game code set on the objects since the last step.</summary>
+    private void PushPoses(float stepLength)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            BodyEntry e = _entries[i];
+            Transform t = e.Owner.Transform;
+            Vector3 position = t.Position;
+            Quaternion rotation = t.Rotation;
+            bool moved = position != e.SyncedPosition || rotation != e.SyncedRotation;
+            switch (e.Kind)
+            {
+                case BodyKind.Kinematic:
+                    FollowTransform(e.Body, position, rotation, stepLength);
+                    break;
+                case BodyKind.Static or BodyKind.Dynamic when moved:
+                    e.Body.Position = position.ToJ();
+                    e.Body.Orientation = rotation.ToJ();
+                    break;
+            }
+            e.SyncedPosition = position;
+            e.SyncedRotation = rotation;
+        }
+    }
+
+    /// <summary>Sets the velocities that carry a kinematic body onto its object's pose in one step.</summary>
+    private static void FollowTransform(Jitter2.Dynamics.RigidBody body, Vector3 position, Quaternion rotation, float stepLength)
+    {
+        Vector3 current = body.Position.ToNumerics();
+        if (Vector3.Distance(current, position) > TeleportDistance)
+        {
+            body.Position = position.ToJ();
+            body.Orientation = rotation.ToJ();
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
+        body.Velocity = ((position - current) / stepLength).ToJ();
+        Quaternion delta = rotation * Quaternion.Conjugate(body.Orientation.ToNumerics());
+        if (delta.W < 0f)
+        {
+            delta = -delta;
+        }
+        float sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
+        if (sinHalf < 1e-6f)
+        {
+            body.AngularVelocity = JVector.Zero;
+            return;
+        }
+        float angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        var axis = new Vector3(delta.X, delta.Y, delta.Z) / sinHalf;
+        body.AngularVelocity = (axis * (angle / stepLength)).ToJ();
+    }
+
+    /// <summary>Writes the poses of the dynamic bodies back to their objects.</summary>
+    private void PullPoses()
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            BodyEntry e = _entries[i];
+            if (e.Kind != BodyKind.Dynamic)
+            {
+                continue;
+            }
+            Vector3 position = e.Body.Position.ToNumerics();
+            Quaternion rotation = Quaternion.Normalize(e.Body.Orientation.ToNumerics());
+            Transform t = e.Owner.Transform;
+            t.Position = position;
+            t.Rotation = rotation;
+            e.SyncedPosition = t.Position;
+            e.SyncedRotation = t.Rotation;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Engine.Core;
+using Engine.Scenes;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics of the active scene on a Jitter2 world, stepped by the host once per fixed step of 0.02 s
+/// on the main thread (single-threaded, so that a run is repeatable). One fixed step:
+/// <list type="number">
+/// <item>bodies are built or rebuilt for the objects whose colliders or rigid body changed;</item>
+/// <item>kinematic and static bodies take their objects' poses; a dynamic body that game code moved is placed there;</item>
+/// <item>the world advances by the step;</item>
+/// <item>dynamic bodies write their poses to their objects;</item>
+/// <item>contact hooks run for the pairs that began touching, then trigger hooks (enter, stay, exit).</item>
+/// </list>
+/// Hooks run after the world has finished its step, so handlers may move, add and remove bodies.
+/// Register it once with <see cref="GameHost.AddSystem"/>; every scene change starts an empty world.
+/// </summary>
+public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposable
+{
+    private readonly List<BodyEntry> _entries = [];
+    private readonly Dictionary<SceneObject, BodyEntry> _entryOf = [];
+    private readonly Dictionary<RigidBodyShape, Collider> _colliderOf = [];
+    private readonly List<SceneObject> _changed = [];
+    private readonly HashSet<SceneObject> _changedSet = [];
+    private World _world;
+
+    public PhysicsWorld()
+    {
+        _world = CreateWorld();
+        _rayPre = RayPreFilter;
+        _sweepPre = SweepPreFilter;
+        _beginCollide = OnBeginCollide;
+    }
+
+    /// <summary>Number of bodies in the world (static level geometry included).</summary>
+    public int BodyCount => _entries.Count;
+
+    /// <summary>Fixed steps taken since the world was created.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>The underlying world, for measurements.</summary>
+    internal World World => _world;
+
+    void IFrameSystem.FixedStep(float stepLength) => Step(stepLength);
+
+    void IFrameSystem.SceneLoaded(Scene scene)
+    {
+        _world.Dispose();
+        _world = CreateWorld();
+        foreach (BodyEntry e in _entries)
+        {
+            Detach(e);
+        }
+        _entries.Clear();
+        _entryOf.Clear();
+        _colliderOf.Clear();
+        _triggers.Clear();
+        _overlapsNow.Clear();
+        _overlapsBefore.Clear();
+        _orderNow.Clear();
+        _orderBefore.Clear();
+        _beganNow.Clear();
+        for (int i = _changed.Count - 1; i >= 0; i--)
+        {
+            if (_changed[i].Scene != scene || _changed[i].IsDestroyed)
+            {
+                _changedSet.Remove(_changed[i]);
+                _changed.RemoveAt(i);
+            }
+        }
+        ApplyChanges();
+    }
+
+    /// <summary>Advances the world by one fixed step and delivers its contact and trigger hooks.</summary>
+    public void Step(float stepLength)
+    {
+        ApplyChanges();
+        PushPoses(stepLength);
+        _world.Step(stepLength, multiThread: false);
+        StepCount++;
+        PullPoses();
+        DeliverContacts();
+        DeliverTriggers();
+    }
+
+    /// <summary>The body carrying the object's colliders, if it has one.</summary>
+    internal Jitter2.Dynamics.RigidBody? BodyOf(SceneObject owner)
+    {
+        ApplyChanges();
+        return _entryOf.TryGetValue(owner, out BodyEntry? e) ? e.Body : null;
+    }
+
+    /// <summary>Queues the object for a rebuild of its body before the next step or query.</summary>
+    internal void MarkChanged(SceneObject owner)
+    {
+        if (_changedSet.Add(owner))
+        {
+            _changed.Add(owner);
+        }
+    }
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        // Triggers never push: their overlaps are found after the step by their own test.
+        return !(proxyA is RigidBodyShape a && _colliderOf.TryGetValue(a, out Collider? ca) && ca.IsTrigger)
+            && !(proxyB is RigidBodyShape b && _colliderOf.TryGetValue(b, out Collider? cb) && cb.IsTrigger);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private World CreateWorld()
+    {
+        var world = new World { BroadPhaseFilter = this };
+        world.SubstepCount = 2;
+        return world;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Game.Platform.HouseAds;
+
+public enum HouseAdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

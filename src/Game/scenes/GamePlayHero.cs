@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Presentation;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Core;
+using Game.Player;
+using Game.Scenes.Rigs;
+using Game.Scenes.Ui;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The hero of the gameplay scene: the object "Player" with its five bodies, its controller, flight,
+/// stamina and form change, the transformation burst, its hit colliders, the camera that follows it,
+/// and its part of the in-play interface (stamina bar and message, and the fly, transform, punch, kick
+/// and jump buttons among the touch controls).
+/// </summary>
+public static class GamePlayHero
+{
+    public const string PlayerName = "Player";
+
+    /// <summary>The bones that carry the hero's 13 hit colliders, in their order: kicks use the even
+    /// places, punches 1, 3, 7 and 9.</summary>
+    private static readonly string[] HitColliderBones =
+    [
+        RigBones.FootR, RigBones.HandR, RigBones.FootL, RigBones.HandL, RigBones.LowerLegR, RigBones.UpperArmR,
+        RigBones.LowerLegL, RigBones.LowerArmR, RigBones.UpperLegR, RigBones.LowerArmL, RigBones.UpperLegL,
+        RigBones.UpperArmL, RigBones.Hips,
+    ];
+
+    public static SceneObject Build(Scene scene, Dialogs_Panels_QM52 dialogs)
+    {
+        SceneObject player = scene.Create(PlayerName);
+        player.Tag = Tags.Player;
+
+        var models = new SceneObject[HeroForms.All.Length];
+        for (int i = 0; i < models.Length; i++)
+        {
+            models[i] = HumanoidRig.Build(scene, player, HeroForms.All[i].Model, HeroForms.All[i].Look);
+            models[i].SetActive(i == 0);
+        }
+        SceneObject[] hitColliders = BuildHitColliders(scene, player, models);
+        SceneObject burst = BuildBurst(scene, player);
+
+        SceneObject hud = dialogs.mobileControls!.Parent!;
+        (UiImage bar, SceneObject message) = BuildStaminaBar(scene, hud);
+
+        AnimationController anim = player.AddComponent<AnimationController>(a =>
+        {
+            a.Graph = CharacterGraphs.Hero;
+            a.Skeleton = HeroForms.SkeletonOf(HeroForms.Normal);
+        });
+        player.AddComponent<HeroMotor>();
+        player.AddComponent<AudioSource>();
+        BasicBehaviour basic = player.AddComponent<BasicBehaviour>(b =>
+        {
+            b.anim = anim;
+            b.p_hitcol = hitColliders;
+            b.forms = models;
+        });
+        MoveBehaviour move = player.AddComponent<MoveBehaviour>();
+        FlyBehaviour fly = player.AddComponent<FlyBehaviour>();
+        player.AddComponent<Stamina_QM52>(s =>
+        {
+            s.player_stamina = bar;
+            s.staminatext = message;
+        });
+        player.AddComponent<VisualEffect>(v => v.effectObject = burst);
+        RobotTransform_QM52 forms = player.AddComponent<RobotTransform_QM52>(r =>
+        {
+            r.simplehulk = models[0];
+            r.bighulk = models[1];
+            r.bigpanther = models[2];
+            r.bigantman = models[3];
+            r.bighulk123 = models[4];
+            r.smipleavatar = HeroForms.SkeletonOf(HeroForms.Normal);
+            r.bigavatar = HeroForms.SkeletonOf(HeroForms.Bastion);
+            r.bigavatarpanther = HeroForms.SkeletonOf(HeroForms.Nightlash);
+            r.bigavatarantman = HeroForms.SkeletonOf(HeroForms.Thornback);
+            r.bigavatarhulk = HeroForms.SkeletonOf(HeroForms.Cinderhorn);
+        });
+        BuildButtons(scene, dialogs.mobileControls, basic, move, fly, forms);
+
+        if (scene.FindWithTag(Tags.MainCamera) is { } camera)
+        {
+            basic.playerCamera = camera.AddComponent<OrbitCamera>(o => o.target = basic);
+        }
+        return player;
+    }
+
+    private static SceneObject[] BuildHitColliders(Scene scene, SceneObject player, SceneObject[] models)
+    {
+        SceneObject group = scene.Create("HitColliders", player);
+        var colliders = new SceneObject[HitColliderBones.Length];
+        for (int i = 0; i < colliders.Length; i++)
+        {
+            SceneObject c = scene.Create($"HitCollider {i}", group);
+            c.Tag = Tags.Hit;
+            c.Transform.LocalScale = new Vector3(0.35f);
+            string bone = HitColliderBones[i];
+            c.AddComponent<BoneFollower>(f =>
+            {
+                f.bone = bone;
+                f.forms = models;
+            });
+            c.SetActive(false);
+            colliders[i] = c;
+        }
+        return colliders;
+    }
+
+    private static SceneObject BuildBurst(Scene scene, SceneObject player)
+    {
+        SceneObject burst = scene.Create("TransformBurst", player);
+        Material glow = new("burst core", Color.FromHex(0x9FE8FF).WithAlpha(0.55f)) { Emission = Color.FromHex(0x3AA8FF), Unlit = true };
+        Material spark = new("burst shard", Color.FromHex(0xFFD25A)) { Emission = Color.FromHex(0xFF9A1F), Unlit = true };
+        SceneObject core = scene.Create("Core", burst);
+        core.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        core.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Sphere; r.Material = glow; r.CastsShadows = false; });
+        var shards = new SceneObject[14];
+        for (int i = 0; i < shards.Length; i++)
+        {
+            shards[i] = scene.Create($"Shard {i}", burst);
+            shards[i].AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = spark; r.CastsShadows = false; });
+        }
+        burst.AddComponent<BurstEffect>(b =>
+        {
+            b.core = core;
+            b.shards = shards;
+        });
+        burst.SetActive(false);
+        return burst;
+    }
+
+    private static (UiImage Bar, SceneObject Message) BuildStaminaBar(Scene scene, SceneObject hud)
+    {
+        SceneObject frame = scene.Create("StaminaBar", hud);
+        frame.AddComponent<UiRect>(r => r.At(0f, 0f, 190f, 40f, 300f, 28f));
+        frame.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor; i.Roundness = 0.5f; });
+        SceneObject fill = scene.Create("player_stamina", frame);
+        fill.AddComponent<UiRect>(r => r.Fill());
+        UiImage bar = fill.AddComponent<UiImage>(i =>
+        {
+            i.Color = Color.FromHex(0x38C7F0);
+            i.Fill = FillMethod.Horizontal;
+            i.Roundness = 0.5f;
+        });
+        UiKit.Label(scene, frame, "StaminaLabel", "STAMINA", Vector2.Zero, new Vector2(300f, 28f), 18f);
+        UiText message = UiKit.Label(scene, hud, "staminatext", "Out of stamina! Land and catch your breath.",
+            new Vector2(0f, 130f), new Vector2(900f, 50f), 34f, anchorY: 0f);
+        message.Color = Color.FromHex(0xFFB347);
+        message.Owner.SetActive(false);
+        return (bar, message.Owner);
+    }
+
+    private static void BuildButtons(Scene scene, SceneObject controls, BasicBehaviour basic, MoveBehaviour move,
+        FlyBehaviour fly, RobotTransform_QM52 forms)
+    {
+        var size = new Vector2(120f, 120f);
+        forms.transformbtn = UiKit.Button(scene, controls, "TransformBtn", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
+            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
+        forms.transformbtnpan = UiKit.Button(scene, controls, "TransformBtnPan", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
+            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
+        forms.transformbtnant = UiKit.Button(scene, controls, "TransformBtnAnt", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
+            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
+        forms.transformbtnhulk = UiKit.Button(scene, controls, "TransformBtnHulk", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
+            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
+        UiKit.Button(scene, controls, "FlyBtn", "FLY", fly, nameof(FlyBehaviour.flybtndown), new Vector2(-190f, -300f), size, anchorX: 1f, anchorY: 1f);
+        UiKit.Button(scene, controls, "PunchBtn", "PUNCH", basic, nameof(BasicBehaviour.onpunchbtn), new Vector2(-330f, -160f), size, anchorX: 1f, anchorY: 1f);
+        UiKit.Button(scene, controls, "KickBtn", "KICK", basic, nameof(BasicBehaviour.onkickbtn), new Vector2(-190f, -160f), size, anchorX: 1f, anchorY: 1f);
+        UiKit.Button(scene, controls, "JumpBtn", "JUMP", move, nameof(MoveBehaviour.Jump), new Vector2(-80f, -230f), new Vector2(100f, 100f), anchorX: 1f, anchorY: 1f);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Stormjaw.DevServer;
+
+public enum IconMotif
+{
+    Wave,
+    Wheel,
+    Flame,
+    Ring,
+    Stack,
+}
