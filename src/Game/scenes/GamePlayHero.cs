@@ -37,7 +37,9 @@ public static class GamePlayHero
         var models = new SceneObject[HeroForms.All.Length];
         for (int i = 0; i < models.Length; i++)
         {
-            models[i] = HumanoidRig.Build(scene, player, HeroForms.All[i].Model, HeroForms.All[i].Look);
+            // The normal form wears the costume bought last in the shop.
+            RigLook look = i == 0 ? Menus.HeroRoster.Normal(Game.Menus.HeroCostumes.Worn(scene.Host.Prefs)) : HeroForms.All[i].Look;
+            models[i] = HumanoidRig.Build(scene, player, HeroForms.All[i].Model, look);
             models[i].SetActive(i == 0);
         }
         SceneObject[] hitColliders = BuildHitColliders(scene, player, models);

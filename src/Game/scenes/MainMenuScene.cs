@@ -24,9 +24,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         MenuStage.Build(scene, Color.FromHex(0x182238), Color.FromHex(0x2C3A57), HeroSpot);
-        HeroLook look = HeroRoster.Normal(HeroCostumes.Worn(scene.Host.Prefs));
-        SceneObject hero = HeroFigure.Build(scene, "MenuHero", look, HeroSpot);
-        hero.AddComponent<Turntable>(t => t.degreesPerSecond = 35f);
+        SceneObject hero = MenuFigure.Build(scene, "MenuHero", HeroRoster.Normal(HeroCostumes.Worn(scene.Host.Prefs)), HeroSpot, 1.3f, 35f);
 
         SceneObject menuObj = scene.Create("MainMenu");
         menuObj.AddComponent<AudioSource>();

@@ -25,9 +25,7 @@ public static class ShopScene
         var figures = new SceneObject[HeroCostumes.All.Length];
         for (int i = 0; i < figures.Length; i++)
         {
-            figures[i] = HeroFigure.Build(scene, "Costume " + HeroCostumes.All[i].Name, HeroRoster.Normal(HeroCostumes.All[i]), Spot);
-            figures[i].Transform.LocalScale = new Vector3(1.35f);
-            figures[i].AddComponent<Turntable>(t => t.degreesPerSecond = 30f);
+            figures[i] = MenuFigure.Build(scene, "Costume " + HeroCostumes.All[i].Name, HeroRoster.Normal(HeroCostumes.All[i]), Spot, 1.35f, 30f);
         }
         shop.Players = figures;
 
