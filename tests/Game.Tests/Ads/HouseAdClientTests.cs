@@ -16,6 +16,10 @@ public class HouseAdClientTests
         Platform.Platform.Install(g.Host, client);
         g.Host.Start("Main_Menu");
         g.Frames(1);
+        // The main menu asks for its banners as it opens; the tests start from an empty screen.
+        OrvAdSdk.MoPubAds.hideBanner();
+        OrvAdSdk.MoPubAds.hideBigBanner();
+        g.Frames(1);
         return (g, client);
     }
 

@@ -75,9 +75,9 @@ public class StartupSceneTests
         {
             g.Seconds(30.9);
             Assert.Equal(0, g.Scene.BuildIndex);
+            Assert.Empty(g.Client.Banners); // (the main menu requests its own once it opens)
             g.Seconds(0.3);
             Assert.Equal(1, g.Scene.BuildIndex);
-            Assert.Empty(g.Client.Banners);
         }
     }
 
