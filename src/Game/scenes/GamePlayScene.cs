@@ -39,7 +39,6 @@ public static class GamePlayScene
         Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
         BuildHud(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
-        GamePlayHero.Build(scene, dialogs);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),
@@ -60,6 +59,7 @@ public static class GamePlayScene
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
         GamePlayLook.Build(scene, dialogs);
+        GamePlayHero.Build(scene, dialogs);
 
         // The intro comes last: it closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");
