@@ -92,6 +92,7 @@ public sealed class GamePlayWindowSideTests : IDisposable
     {
         _game.PlayLevel(0);
         Assert.NotNull(_game.Scene.Find("Ground")?.GetComponent<MeshRenderer>());
+        Assert.True(_game.Scene.Find("Player")!.Transform.Children.Count >= 5);
         Assert.NotNull(_game.Scene.FindComponent<BlobShadow>());
         _game.Tap(nameof(Game_Play_QM52.StartGame));
         _game.Frames(1);
