@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
@@ -74,5 +75,22 @@ public static class GamePlayLook
         knob.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 0f, 0f, 84f, 84f));
         knob.AddComponent<UiImage>(i => { i.Color = new Color(1f, 1f, 1f, 0.55f); i.Roundness = 0.5f; });
         ring.AddComponent<OnScreenJoystick>();
+
+        (string Label, GameAction Action, float X, float Y)[] buttons =
+        [
+            ("Punch", GameAction.Punch, -230f, -110f),
+            ("Kick", GameAction.Kick, -110f, -200f),
+            ("Jump", GameAction.Jump, -110f, -80f),
+            ("Fly", GameAction.Fly, -230f, -230f),
+            ("Form", GameAction.Transform, -340f, -110f),
+        ];
+        foreach ((string label, GameAction action, float x, float y) in buttons)
+        {
+            SceneObject b = scene.Create(label + "Btn", touch);
+            b.AddComponent<UiRect>(r => r.At(1f, 1f, x, y, 96f, 96f));
+            b.AddComponent<UiImage>(i => { i.Color = UiKit.ButtonColor.WithAlpha(0.6f); i.Roundness = 0.5f; });
+            b.AddComponent<UiText>(t => { t.Text = label; t.FontSize = 22f; t.Outline = true; });
+            b.AddComponent<OnScreenActionButton>(o => o.Action = action);
+        }
     }
 }
