@@ -14,7 +14,9 @@ public class HouseAdClientTests
         var g = new GameTestHost();
         var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds });
         Platform.Platform.Install(g.Host, client);
-        g.Host.Start("Main_Menu");
+        g.Host.Scenes.Add("AdStage", scene => scene.Create("Stage"));
+        g.Host.Scenes.Add("AdStage2", scene => scene.Create("Stage"));
+        g.Host.Start("AdStage");
         g.Frames(1);
         return (g, client);
     }
@@ -138,9 +140,9 @@ public class HouseAdClientTests
             IBannerView banner = client.CreateBanner("b", AdSize.Banner, AdPosition.TopLeft);
             banner.LoadAd(AdRequest.Default);
             g.Seconds(0.5);
-            g.Host.Scenes.Load("Level_Selection");
+            g.Host.Scenes.Load("AdStage2");
             g.Frames(2);
-            Assert.Equal("Level_Selection", g.Scene.Name);
+            Assert.Equal("AdStage2", g.Scene.Name);
             Assert.True(Find(g, "HouseBanner").ActiveInHierarchy);
         }
     }

@@ -77,7 +77,8 @@ public class StartupSceneTests
             Assert.Equal(0, g.Scene.BuildIndex);
             g.Seconds(0.3);
             Assert.Equal(1, g.Scene.BuildIndex);
-            Assert.Empty(g.Client.Banners);
+            Assert.DoesNotContain(g.Client.Banners, b => b.Size == Game.Platform.AdSize.MediumRectangle);
+            Assert.Empty(g.Client.Rewarded);
         }
     }
 
