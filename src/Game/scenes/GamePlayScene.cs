@@ -23,6 +23,8 @@ public static class GamePlayScene
         cameraObj.AddComponent<Camera>();
         cameraObj.AddComponent<AudioSource>(a => a.Loop = true);
 
+        Levels.PrisonYard.Build(scene);
+
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(-50f, 30f, 0f);
         sun.AddComponent<Light>();
@@ -37,13 +39,13 @@ public static class GamePlayScene
         Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
         BuildHud(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
-        GamePlayHero.Build(scene, dialogs);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),
             ("Restart", controller, nameof(Game_Play_QM52.OnTapRestart)),
-            ("Settings", settings, nameof(Game.Menus.SettingsMenu.Open)),
             ("Main menu", controller, nameof(Game_Play_QM52.OnTapMain)));
+        UiKit.Button(scene, dialogs.pausedPanel.FindDescendant("PausePanel Frame")!, "SettingsButton", "Settings", settings,
+            nameof(Game.Menus.SettingsMenu.Open), new Vector2(0f, -15f), new Vector2(200f, 56f));
         dialogs.successPanel = BuildDialog(scene, canvas, "SuccessPanel", "Level complete!",
             ("Next", controller, nameof(Game_Play_QM52.OnTapNext)),
             ("Replay", controller, nameof(Game_Play_QM52.OnTapRestartOnSuccess)),
@@ -58,6 +60,7 @@ public static class GamePlayScene
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
         GamePlayLook.Build(scene, dialogs);
+        GamePlayHero.Build(scene, dialogs);
 
         // The intro comes last: it closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");

@@ -14,9 +14,11 @@ public class HouseAdClientTests
         var g = new GameTestHost();
         var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds });
         Platform.Platform.Install(g.Host, client);
-        g.Host.Scenes.Add("AdStage", scene => scene.Create("Stage"));
-        g.Host.Scenes.Add("AdStage2", scene => scene.Create("Stage"));
-        g.Host.Start("AdStage");
+        g.Host.Start("Main_Menu");
+        g.Frames(1);
+        // The main menu asks for its banners as it opens; the tests start from an empty screen.
+        OrvAdSdk.MoPubAds.hideBanner();
+        OrvAdSdk.MoPubAds.hideBigBanner();
         g.Frames(1);
         return (g, client);
     }
@@ -140,9 +142,9 @@ public class HouseAdClientTests
             IBannerView banner = client.CreateBanner("b", AdSize.Banner, AdPosition.TopLeft);
             banner.LoadAd(AdRequest.Default);
             g.Seconds(0.5);
-            g.Host.Scenes.Load("AdStage2");
+            g.Host.Scenes.Load("Level_Selection");
             g.Frames(2);
-            Assert.Equal("AdStage2", g.Scene.Name);
+            Assert.Equal("Level_Selection", g.Scene.Name);
             Assert.True(Find(g, "HouseBanner").ActiveInHierarchy);
         }
     }

@@ -75,6 +75,7 @@ public class StartupSceneTests
         {
             g.Seconds(30.9);
             Assert.Equal(0, g.Scene.BuildIndex);
+            Assert.Empty(g.Client.Banners); // (the main menu requests its own once it opens)
             g.Seconds(0.3);
             Assert.Equal(1, g.Scene.BuildIndex);
             Assert.DoesNotContain(g.Client.Banners, b => b.Size == Game.Platform.AdSize.MediumRectangle);
