@@ -80,12 +80,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (first || camera.ClearsBackground)
         {
             Rlgl.DrawRenderBatchActive();
+            if (camera.ClearsBackground)
+            {
+                Rlgl.ClearColor(ToByte(env.SkyHorizon.R), ToByte(env.SkyHorizon.G), ToByte(env.SkyHorizon.B), 255);
+            }
             Rlgl.ClearScreenBuffers();
         }
         if (camera.ClearsBackground)
         {
-            Rl.DrawRectangleGradientV(0, 0, width, height, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
-            DrawCalls++;
+            // The sky's gradient only above the horizon: below it the clear colour is enough, and the
+            // software renderer is spared a full-screen blend that the ground paints over anyway.
+            float focal = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+            float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
+            int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
+            if (horizon > 0)
+            {
+                Rl.DrawRectangleGradientV(0, 0, width, horizon, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
+                DrawCalls++;
+            }
         }
         var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rl.BeginMode3D(view);
@@ -115,6 +127,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawParticles(view);
         Rl.EndMode3D();
     }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(channel * 255f + 0.5f, 0f, 255f);
 
     private void DrawBatch(DrawBatch batch)
     {
@@ -147,6 +161,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Matrix4x4 world = r.Transform.LocalToWorld;
             float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+            // The batch is found (or made, in both versions) before culling, so that every renderer's batch
+            // exists from its first frame and turning the camera later allocates nothing.
+            var look = BatchLook.Of(r.Material);
+            if (!_batches.TryGetValue((r.Mesh, look, false), out DrawBatch? fine))
+            {
+                int sharing = CountSharing(r.Mesh, look);
+                fine = new DrawBatch(r.Mesh, look, false, sharing);
+                _batches[(r.Mesh, look, false)] = fine;
+                _batches[(r.Mesh, look, true)] = new DrawBatch(r.Mesh, look, true, sharing);
+                InsertOrdered(fine);
+                InsertOrdered(_batches[(r.Mesh, look, true)]);
+                if (GpuMeshes.HasCoarse(r.Mesh))
+                {
+                    _meshes.GetCoarse(r.Mesh);
+                }
+            }
             float radius = _meshes.Radius(r.Mesh) * scale;
             if (!frustum.Sees(world.Translation, radius))
             {
@@ -154,19 +184,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             bool coarse = GpuMeshes.HasCoarse(r.Mesh)
                 && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
-            var look = BatchLook.Of(r.Material);
-            if (!_batches.TryGetValue((r.Mesh, look, coarse), out DrawBatch? batch))
-            {
-                // Both versions at once, so that a part crossing the distance later allocates nothing.
-                int sharing = CountSharing(r.Mesh, look);
-                var fine = new DrawBatch(r.Mesh, look, false, sharing);
-                var far = new DrawBatch(r.Mesh, look, true, sharing);
-                _batches[(r.Mesh, look, false)] = fine;
-                _batches[(r.Mesh, look, true)] = far;
-                InsertOrdered(fine);
-                InsertOrdered(far);
-                batch = coarse ? far : fine;
-            }
+            DrawBatch batch = coarse ? _batches[(r.Mesh, look, true)] : fine;
             batch.Add(world, r.Material.Color);
         }
     }
