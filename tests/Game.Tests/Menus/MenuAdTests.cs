@@ -74,10 +74,10 @@ public class MenuAdTests
     public void The_mini_ads_take_turns_and_their_close_button_hides_the_slide_show()
     {
         using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);
-        string Shown() => string.Join(",", new[] { "MiniAd1", "MiniAd2", "MiniAd3" }.Where(g.IsActive));
+        string Shown() => string.Join(",", new[] { "MiniAd1", "MiniAd2", "MiniAd3", "MiniAd4", "MiniAd5" }.Where(g.IsActive));
         Assert.Equal("MiniAd1", Shown());
         var seen = new List<string> { Shown() };
-        for (int i = 0; i < 4 * 60 * 4; i++)
+        for (int i = 0; i < 60 * 4 * 7; i++)
         {
             g.Frames(1);
             if (Shown() != seen[^1])
@@ -85,7 +85,7 @@ public class MenuAdTests
                 seen.Add(Shown());
             }
         }
-        Assert.Equal(["MiniAd1", "MiniAd2", "MiniAd3", "MiniAd1", "MiniAd2"], seen.Take(5));
+        Assert.Equal(["MiniAd1", "MiniAd2", "MiniAd3", "MiniAd4", "MiniAd5", "MiniAd1"], seen.Take(6));
         g.Tap(nameof(SlideShow.HideMiniAd));
         Assert.False(g.IsActive("MiniAdPanel"));
     }

@@ -3,6 +3,7 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Menus;
+using Game.Platform.HouseAds;
 using Game.Scenes.Ui;
 using OrvAdSdk;
 
@@ -15,14 +16,6 @@ namespace Game.Scenes.Menus;
 public static class CrossPromoBuilder
 {
     public const int IconCount = 5;
-
-    /// <summary>The promoted games the mini ads show: name, line, colour and store package.</summary>
-    private static readonly (string Name, string Line, uint Colour, string Package)[] MiniAds =
-    [
-        ("Skyline Racer", "Race the rooftops!", 0x2F80ED, "com.stormjaw.skylineracer"),
-        ("Pocket Farm Tycoon", "Grow an empire, one seed at a time.", 0x3FA34D, "com.stormjaw.pocketfarm"),
-        ("Deep Dive Rescue", "Save the reef before the storm.", 0x1CA3A3, "com.stormjaw.deepdive"),
-    ];
 
     /// <summary>The icon slots, top to bottom, one per package slot of the configuration; each returns its panel.</summary>
     public static SceneObject[] IconColumn(Scene scene, SceneObject canvas)
@@ -45,14 +38,15 @@ public static class CrossPromoBuilder
     public static SlideShow SlideShow(Scene scene, SceneObject canvas)
     {
         SceneObject panel = MenuUi.Card(scene, canvas, "MiniAdPanel", new Vector2(-130f, -20f), new Vector2(420f, 104f), 1f, 1f);
-        var slides = new SceneObject?[MiniAds.Length];
-        for (int i = 0; i < MiniAds.Length; i++)
+        IReadOnlyList<HouseCreative> games = HouseCreative.StudioGames;
+        var slides = new SceneObject?[games.Count];
+        for (int i = 0; i < games.Count; i++)
         {
-            (string name, string line, uint colour, string package) = MiniAds[i];
+            (string name, string line, string package, Color colour, Color accent) = games[i];
             SceneObject slide = scene.Create($"MiniAd{i + 1}", panel);
             slide.AddComponent<UiRect>(r => r.Fill());
-            MenuUi.Box(scene, slide, "Art", new Vector2(-150f, 0f), new Vector2(84f, 84f), Color.FromHex(colour), 0.2f);
-            MenuUi.Text(scene, slide, "Initial", name[..1], new Vector2(-150f, 0f), new Vector2(84f, 84f), 48f, MenuUi.Gold);
+            MenuUi.Box(scene, slide, "Art", new Vector2(-150f, 0f), new Vector2(84f, 84f), colour, 0.2f);
+            MenuUi.Text(scene, slide, "Initial", name[..1], new Vector2(-150f, 0f), new Vector2(84f, 84f), 48f, accent);
             MenuUi.Text(scene, slide, "Name", name, new Vector2(30f, -22f), new Vector2(250f, 30f), 22f, MenuUi.Gold, TextAlignment.Left);
             MenuUi.Text(scene, slide, "Line", line, new Vector2(30f, 8f), new Vector2(250f, 26f), 16f, MenuUi.Muted, TextAlignment.Left);
             SceneObject getIt = scene.Create("Get " + name, slide);
