@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Player;
 
@@ -50,8 +51,11 @@ public sealed class OrbitCamera : Component
         float real = Time.RealFrameLength;
         if (input.IsDown(MouseButton.Right))
         {
-            yaw -= input.MouseDelta.X * mouseSensitivity;
-            pitch = Math.Clamp(pitch + input.MouseDelta.Y * mouseSensitivity, -10f, 60f);
+            // The player's settings scale the drag and may turn the vertical drag around.
+            float turn = mouseSensitivity * Host.Actions.MouseSensitivity;
+            float tilt = PlayerSettings.InvertY(Host.Prefs) ? -turn : turn;
+            yaw -= input.MouseDelta.X * turn;
+            pitch = Math.Clamp(pitch + input.MouseDelta.Y * tilt, -10f, 60f);
         }
         yaw += ((input.IsDown(Key.Left) ? 1f : 0f) - (input.IsDown(Key.Right) ? 1f : 0f)) * keyTurnSpeed * real;
         pitch = Math.Clamp(pitch + ((input.IsDown(Key.Down) ? 1f : 0f) - (input.IsDown(Key.Up) ? 1f : 0f)) * keyTurnSpeed * 0.5f * real, -10f, 60f);

@@ -27,6 +27,7 @@ public static class SettingsPanelBuilder
         menu.sensitivityValue = Row(scene, frame, menu, "Mouse", -90f, nameof(SettingsMenu.SensitivityDown), nameof(SettingsMenu.SensitivityUp));
         menu.windowModeValue = Row(scene, frame, menu, "Window", -35f, nameof(SettingsMenu.ToggleWindowMode), nameof(SettingsMenu.ToggleWindowMode));
         menu.resolutionValue = Row(scene, frame, menu, "Size", 20f, nameof(SettingsMenu.PreviousResolution), nameof(SettingsMenu.NextResolution));
+        MenuUi.Text(scene, frame, "Window Note", "Window and size apply at the next start", new Vector2(-230f, 130f), new Vector2(420f, 26f), 16f, MenuUi.Muted);
         menu.invertYValue = Row(scene, frame, menu, "Invert Y", 75f, nameof(SettingsMenu.ToggleInvertY), nameof(SettingsMenu.ToggleInvertY));
 
         MenuUi.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -235f), new Vector2(420f, 30f), 20f, MenuUi.Muted);
