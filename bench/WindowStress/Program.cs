@@ -6,6 +6,7 @@ using Engine.Presentation;
 using Engine.Raylib;
 using Engine.Scenes;
 using Game.Scenes;
+using Game.Scenes.Rigs;
 using Game.Scenes.Ui;
 
 // The window's frame under load: a ground, 60 characters of primitives, 300 props, four particle effects
@@ -60,7 +61,8 @@ internal static class StressScene
 
         for (int i = 0; i < 60; i++)
         {
-            SceneObject hero = GamePlayLook.HeroFigure(scene, "Figure" + i, new Vector3(-22f + i % 10 * 4.8f, 0f, -i / 10 * 6f));
+            SceneObject hero = CharacterRigs.Build(scene, null, "Figure" + i, (CharacterKind)(i % 5), i);
+            hero.Transform.Position = new Vector3(-22f + i % 10 * 4.8f, 0f, -i / 10 * 6f);
             hero.AddComponent<Sway>(s => s.Phase = i);
         }
         Material[] props = [new("crate", Color.FromHex(0x8A5A3A)), new("stone", Color.FromHex(0x9A9AA2)), new("barrel", Color.FromHex(0x3C6E8F))];

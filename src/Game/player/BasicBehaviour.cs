@@ -9,8 +9,8 @@ using Game.Scenes.Rigs;
 namespace Game.Player;
 
 /// <summary>
-/// The hero's controller: reads the player's input once a frame (keys, the on-screen stick and the
-/// on-screen buttons), keeps the hero's facing, and owns the hero's own punch and kick buttons with
+/// The hero's controller: reads the player's controls once a frame (the keys as bound in the settings,
+/// a gamepad, the on-screen stick and buttons), keeps the hero's facing, and owns the hero's own punch and kick buttons with
 /// their hit colliders. Walking and flight are <see cref="MoveBehaviour"/> and <see cref="FlyBehaviour"/>
 /// on the same object, which read the input gathered here.
 /// </summary>
@@ -32,9 +32,6 @@ public sealed class BasicBehaviour : Component
     /// <summary>The hero's bodies; the active one sets how big and heavy the hero is.</summary>
     public SceneObject[] forms = [];
 
-    /// <summary>Movement from the on-screen stick, -1 to 1 on each axis (x right, y forward).</summary>
-    public Vector2 stickInput;
-
     public OrbitCamera? playerCamera;
 
     private static readonly int[] PunchColliders = [1, 3, 7, 9];
@@ -44,6 +41,7 @@ public sealed class BasicBehaviour : Component
     private MoveBehaviour? _move;
     private RobotTransform_QM52? _forms;
     private readonly Random _random = new();
+    private bool _flyHeld;
 
     /// <summary>This frame's movement input, at most 1 long (x right, y forward).</summary>
     public Vector2 MoveInput { get; private set; }
@@ -85,17 +83,20 @@ public sealed class BasicBehaviour : Component
     protected override void OnFrame()
     {
         FormSize = ActiveFormSize();
-        InputState input = Host.Input;
+        ActionMap actions = Host.Actions;
         bool shown = ControlsShown;
-        ReadMovement(input, shown);
+        ReadMovement(actions, shown);
         if (shown)
         {
-            ReadCommands(input);
+            ReadCommands(actions);
         }
-        if (input.WasReleased(Key.F))
+        // A release always counts, even with the controls hidden, so that a held fly button cannot keep draining.
+        bool flyHeld = actions.IsDown(GameAction.Fly);
+        if (_flyHeld && !flyHeld)
         {
             _fly?.flybtnup();
         }
+        _flyHeld = flyHeld;
         kick_mode = anim.CurrentState.IsName("KB_p_MidKickStraight_R");
         float hulk = anim.GetBool("Hulk") ? 1f : 0f;
         float blend = anim.GetFloat("HulkBlend");
@@ -159,7 +160,7 @@ public sealed class BasicBehaviour : Component
         Schedule(nameof(off_p_col), 0.7f);
     }
 
-    private void ReadMovement(InputState input, bool shown)
+    private void ReadMovement(ActionMap actions, bool shown)
     {
         if (offjoystickinput || !shown)
         {
@@ -168,39 +169,34 @@ public sealed class BasicBehaviour : Component
             Climb = 0f;
             return;
         }
-        var keys = new Vector2(Axis(input, Key.D, Key.A), Axis(input, Key.W, Key.S));
-        Vector2 move = keys + stickInput;
-        MoveInput = move.LengthSquared() > 1f ? Vector2.Normalize(move) : move;
-        Run = input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift);
-        Climb = Axis(input, Key.Space, Key.LeftControl);
+        MoveInput = actions.Move;
+        Run = actions.IsDown(GameAction.Run);
+        Climb = (actions.IsDown(GameAction.Jump) ? 1f : 0f) - (Host.Input.IsDown(Key.LeftControl) ? 1f : 0f);
     }
 
-    private void ReadCommands(InputState input)
+    private void ReadCommands(ActionMap actions)
     {
-        if (input.WasPressed(Key.J))
+        if (actions.WasPressed(GameAction.Punch))
         {
             onpunchbtn();
         }
-        if (input.WasPressed(Key.K))
+        if (actions.WasPressed(GameAction.Kick))
         {
             onkickbtn();
         }
-        if (input.WasPressed(Key.T))
+        if (actions.WasPressed(GameAction.Transform))
         {
             _forms?.Robot_transform();
         }
-        if (input.WasPressed(Key.F))
+        if (actions.WasPressed(GameAction.Fly))
         {
             _fly?.flybtndown();
         }
-        if (input.WasPressed(Key.Space) && _fly is not { fly: true })
+        if (actions.WasPressed(GameAction.Jump) && _fly is not { fly: true })
         {
             _move?.Jump();
         }
     }
-
-    private static float Axis(InputState input, Key positive, Key negative) =>
-        (input.IsDown(positive) ? 1f : 0f) - (input.IsDown(negative) ? 1f : 0f);
 
     private float ActiveFormSize()
     {

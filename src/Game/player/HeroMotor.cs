@@ -1,23 +1,29 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Scenes;
 
 namespace Game.Player;
 
 /// <summary>
 /// Carries the hero through the level: the behaviours hand it a velocity each frame and it adds its
-/// own fall under gravity (off during flight, when the hero holds its height) and keeps the hero on
-/// the ground. All of the hero's contact with the level goes through here.
+/// own fall under gravity (off during flight, when the hero holds its height). The character mover on
+/// the same object stops it at walls and says when it stands on ground; the hero never sinks below
+/// <see cref="groundHeight"/>, the level's lowest floor. The mover's capsule grows with the form shown.
 /// </summary>
 public sealed class HeroMotor : Component
 {
     /// <summary>Downward pull in units per second squared.</summary>
     public float gravity = 24f;
 
-    /// <summary>Height of the floor the hero stands on.</summary>
+    /// <summary>Height of the level's lowest floor.</summary>
     public float groundHeight;
 
     public bool useGravity = true;
 
+    private CharacterMover? _mover;
+    private CapsuleCollider? _capsule;
+    private BasicBehaviour? _basic;
+    private float _size = 1f;
     private float _verticalSpeed;
 
     public bool IsGrounded { get; private set; } = true;
@@ -47,29 +53,74 @@ public sealed class HeroMotor : Component
         {
             _verticalSpeed = 0f;
         }
-        Vector3 p = Transform.Position + (velocity + new Vector3(0f, _verticalSpeed, 0f)) * seconds;
-        if (p.Y <= groundHeight)
+        Travel((velocity + new Vector3(0f, _verticalSpeed, 0f)) * seconds);
+        if (IsGrounded)
         {
-            p.Y = groundHeight;
             _verticalSpeed = Math.Max(0f, _verticalSpeed);
-            IsGrounded = true;
         }
-        else
-        {
-            IsGrounded = false;
-        }
-        Transform.Position = p;
     }
 
     /// <summary>Raises the hero straight up, whatever gravity does.</summary>
     public void Lift(float height)
     {
-        Transform.Position += new Vector3(0f, height, 0f);
-        if (height > 0f)
+        if (height <= 0f)
         {
-            IsGrounded = false;
-            // Rising cancels a fall, so the lift is not eaten by the speed of a drop already under way.
-            _verticalSpeed = Math.Max(0f, _verticalSpeed);
+            return;
+        }
+        // Rising cancels a fall, so the lift is not eaten by the speed of a drop already under way.
+        _verticalSpeed = Math.Max(0f, _verticalSpeed);
+        Travel(new Vector3(0f, height, 0f));
+        IsGrounded = false;
+    }
+
+    protected override void OnCreated()
+    {
+        _mover = GetComponent<CharacterMover>();
+        _capsule = GetComponent<CapsuleCollider>();
+        _basic = GetComponent<BasicBehaviour>();
+    }
+
+    private void Travel(Vector3 motion)
+    {
+        FitToForm();
+        bool physics = _mover is not null && Host.GetSystem<PhysicsWorld>() is not null;
+        if (physics)
+        {
+            _mover!.Move(motion);
+        }
+        else
+        {
+            Transform.Position += motion;
+        }
+        Vector3 p = Transform.Position;
+        if (p.Y <= groundHeight)
+        {
+            Transform.Position = p with { Y = groundHeight };
+            IsGrounded = true;
+        }
+        else
+        {
+            IsGrounded = physics && _mover!.IsGrounded;
+        }
+    }
+
+    private void FitToForm()
+    {
+        float size = _basic?.FormSize ?? 1f;
+        if (size == _size || _mover is null)
+        {
+            return;
+        }
+        _size = size;
+        _mover.Radius = 0.4f * size;
+        _mover.Height = 1.8f * size;
+        _mover.Center = new Vector3(0f, 0.9f * size, 0f);
+        _mover.StepOffset = 0.35f * size;
+        if (_capsule is not null)
+        {
+            _capsule.Radius = _mover.Radius;
+            _capsule.Height = _mover.Height;
+            _capsule.Center = _mover.Center;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Mathematics;
+using Engine.Physics;
 using Engine.Scenes;
 using Game.Core;
 
@@ -8,8 +9,9 @@ namespace Game.Player;
 
 /// <summary>
 /// The third-person camera: it circles the hero at a distance and height that grow with the hero's
-/// size and pull back further in flight. Dragging with the right mouse button or the arrow keys turn it.
-/// It follows in game time, so it holds still while the game is paused.
+/// size and pull back further in flight. Dragging with the right mouse button, the right stick or the
+/// arrow keys turn it. A wall or the ground between the hero and the camera pulls the camera in front of
+/// it. It follows in game time, so it holds still while the game is paused.
 /// </summary>
 public sealed class OrbitCamera : Component
 {
@@ -26,11 +28,13 @@ public sealed class OrbitCamera : Component
     public float flyDistance = 8f;
     public float flyHeight = 2.2f;
 
-    /// <summary>Degrees turned per pixel of mouse drag.</summary>
-    public float mouseSensitivity = 0.25f;
-
     /// <summary>Degrees per second the arrow keys turn the view.</summary>
     public float keyTurnSpeed = 120f;
+
+    /// <summary>Gap kept between the camera and a wall it backs into.</summary>
+    public float wallMargin = 0.3f;
+
+    private static readonly LayerMask Blockers = LayerMask.Layer(PhysicsLayers.Ground).With(PhysicsLayers.Walls).With(PhysicsLayers.Default);
 
     private bool _flying;
     private Vector3 _focus;
@@ -49,14 +53,10 @@ public sealed class OrbitCamera : Component
         }
         InputState input = Host.Input;
         float real = Time.RealFrameLength;
-        if (input.IsDown(MouseButton.Right))
-        {
-            // The player's settings scale the drag and may turn the vertical drag around.
-            float turn = mouseSensitivity * Host.Actions.MouseSensitivity;
-            float tilt = PlayerSettings.InvertY(Host.Prefs) ? -turn : turn;
-            yaw -= input.MouseDelta.X * turn;
-            pitch = Math.Clamp(pitch + input.MouseDelta.Y * tilt, -10f, 60f);
-        }
+        Vector2 orbit = Host.Actions.Orbit;
+        yaw -= orbit.X;
+        // The player's settings may turn the vertical drag around.
+        pitch = Math.Clamp(pitch + (PlayerSettings.InvertY(Host.Prefs) ? -orbit.Y : orbit.Y), -10f, 60f);
         yaw += ((input.IsDown(Key.Left) ? 1f : 0f) - (input.IsDown(Key.Right) ? 1f : 0f)) * keyTurnSpeed * real;
         pitch = Math.Clamp(pitch + ((input.IsDown(Key.Down) ? 1f : 0f) - (input.IsDown(Key.Up) ? 1f : 0f)) * keyTurnSpeed * 0.5f * real, -10f, 60f);
 
@@ -69,6 +69,10 @@ public sealed class OrbitCamera : Component
         _placed = true;
         Quaternion view = Rotations.FromEuler(-pitch, yaw, 0f);
         Vector3 back = Vector3.Transform(-Rotations.Forward, view);
+        if (Host.GetSystem<PhysicsWorld>() is { } world && world.Raycast(_focus, back, out RaycastHit hit, d + wallMargin, Blockers))
+        {
+            d = MathF.Max(0.5f, hit.Distance - wallMargin);
+        }
         Transform.Position = _focus + back * d;
         Transform.LookAt(_focus);
     }

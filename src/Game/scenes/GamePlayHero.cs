@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Physics;
 using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
@@ -13,8 +14,8 @@ namespace Game.Scenes;
 /// <summary>
 /// The hero of the gameplay scene: the object "Player" with its five bodies, its controller, flight,
 /// stamina and form change, the transformation burst, its hit colliders, the camera that follows it,
-/// and its part of the in-play interface (stamina bar and message, and the fly, transform, punch, kick
-/// and jump buttons among the touch controls).
+/// and its part of the in-play interface (the stamina bar and message, and the transform buttons among
+/// the touch controls). It is built after the touch controls, whose buttons it takes over.
 /// </summary>
 public static class GamePlayHero
 {
@@ -34,12 +35,12 @@ public static class GamePlayHero
         SceneObject player = scene.Create(PlayerName);
         player.Tag = Tags.Player;
 
-        var models = new SceneObject[HeroForms.All.Length];
+        player.Layer = PhysicsLayers.Player;
+        (string Model, RigLook Look)[] looks = HeroForms.All(scene.Host.Prefs);
+        var models = new SceneObject[looks.Length];
         for (int i = 0; i < models.Length; i++)
         {
-            // The normal form wears the costume bought last in the shop.
-            RigLook look = i == 0 ? Menus.HeroRoster.Normal(Game.Menus.HeroCostumes.Worn(scene.Host.Prefs)) : HeroForms.All[i].Look;
-            models[i] = HumanoidRig.Build(scene, player, HeroForms.All[i].Model, look);
+            models[i] = HumanoidRig.Build(scene, player, looks[i].Model, looks[i].Look);
             models[i].SetActive(i == 0);
         }
         SceneObject[] hitColliders = BuildHitColliders(scene, player, models);
@@ -53,6 +54,14 @@ public static class GamePlayHero
             a.Graph = CharacterGraphs.Hero;
             a.Skeleton = HeroForms.SkeletonOf(HeroForms.Normal);
         });
+        player.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = 0.4f;
+            c.Height = 1.8f;
+            c.Center = new Vector3(0f, 0.9f, 0f);
+        });
+        player.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
+        player.AddComponent<CharacterMover>();
         player.AddComponent<HeroMotor>();
         player.AddComponent<AudioSource>();
         BasicBehaviour basic = player.AddComponent<BasicBehaviour>(b =>
@@ -77,12 +86,12 @@ public static class GamePlayHero
             r.bigantman = models[3];
             r.bighulk123 = models[4];
             r.smipleavatar = HeroForms.SkeletonOf(HeroForms.Normal);
-            r.bigavatar = HeroForms.SkeletonOf(HeroForms.Bastion);
-            r.bigavatarpanther = HeroForms.SkeletonOf(HeroForms.Nightlash);
-            r.bigavatarantman = HeroForms.SkeletonOf(HeroForms.Thornback);
-            r.bigavatarhulk = HeroForms.SkeletonOf(HeroForms.Cinderhorn);
+            r.bigavatar = HeroForms.SkeletonOf(HeroForms.Bedrock);
+            r.bigavatarpanther = HeroForms.SkeletonOf(HeroForms.Duskfang);
+            r.bigavatarantman = HeroForms.SkeletonOf(HeroForms.CobaltColossus);
+            r.bigavatarhulk = HeroForms.SkeletonOf(HeroForms.Emberhorn);
         });
-        BuildButtons(scene, dialogs.mobileControls, basic, move, fly, forms);
+        BuildTransformButtons(scene, dialogs.mobileControls, forms);
 
         if (scene.FindWithTag(Tags.MainCamera) is { } camera)
         {
@@ -156,21 +165,17 @@ public static class GamePlayHero
         return (bar, message.Owner);
     }
 
-    private static void BuildButtons(Scene scene, SceneObject controls, BasicBehaviour basic, MoveBehaviour move,
-        FlyBehaviour fly, RobotTransform_QM52 forms)
+    /// <summary>The transform button is the touch controls' form button; the three spare ones stay hidden.</summary>
+    private static void BuildTransformButtons(Scene scene, SceneObject controls, RobotTransform_QM52 forms)
     {
-        var size = new Vector2(120f, 120f);
-        forms.transformbtn = UiKit.Button(scene, controls, "TransformBtn", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
-            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
-        forms.transformbtnpan = UiKit.Button(scene, controls, "TransformBtnPan", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
-            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
-        forms.transformbtnant = UiKit.Button(scene, controls, "TransformBtnAnt", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
-            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
-        forms.transformbtnhulk = UiKit.Button(scene, controls, "TransformBtnHulk", "FORM", forms, nameof(RobotTransform_QM52.Robot_transform),
-            new Vector2(-330f, -300f), size, anchorX: 1f, anchorY: 1f).Owner;
-        UiKit.Button(scene, controls, "FlyBtn", "FLY", fly, nameof(FlyBehaviour.flybtndown), new Vector2(-190f, -300f), size, anchorX: 1f, anchorY: 1f);
-        UiKit.Button(scene, controls, "PunchBtn", "PUNCH", basic, nameof(BasicBehaviour.onpunchbtn), new Vector2(-330f, -160f), size, anchorX: 1f, anchorY: 1f);
-        UiKit.Button(scene, controls, "KickBtn", "KICK", basic, nameof(BasicBehaviour.onkickbtn), new Vector2(-190f, -160f), size, anchorX: 1f, anchorY: 1f);
-        UiKit.Button(scene, controls, "JumpBtn", "JUMP", move, nameof(MoveBehaviour.Jump), new Vector2(-80f, -230f), new Vector2(100f, 100f), anchorX: 1f, anchorY: 1f);
+        var size = new Vector2(96f, 96f);
+        var at = new Vector2(-340f, -110f);
+        SceneObject Spare(string name) => UiKit.Button(scene, controls, name, "Form", forms, nameof(RobotTransform_QM52.Robot_transform),
+            at, size, anchorX: 1f, anchorY: 1f).Owner;
+        forms.transformbtn = controls.FindDescendant("FormBtn")
+            ?? UiKit.Button(scene, controls, "FormBtn", "Form", forms, nameof(RobotTransform_QM52.Robot_transform), at, size, anchorX: 1f, anchorY: 1f).Owner;
+        forms.transformbtnpan = Spare("TransformBtnPan");
+        forms.transformbtnant = Spare("TransformBtnAnt");
+        forms.transformbtnhulk = Spare("TransformBtnHulk");
     }
 }

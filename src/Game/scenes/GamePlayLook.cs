@@ -11,20 +11,11 @@ using Game.Scenes.Ui;
 namespace Game.Scenes;
 
 /// <summary>
-/// What the gameplay scene shows until the levels are built: a yard floor under a sky, a few walls, a
-/// standing hero figure, the level music, and the on-screen controls inside the dialogs' touch group.
+/// The gameplay scene's presentation: fog, the level music and sounds, the dialogs' delayed button rows,
+/// rating row and result pictures, Esc to pause, and the on-screen controls inside the dialogs' touch group.
 /// </summary>
 public static class GamePlayLook
 {
-    private static readonly Material Ground = new("yard ground", Color.FromHex(0x6E8B4E));
-    private static readonly Material Path = new("yard path", Color.FromHex(0xA89F8A));
-    private static readonly Material Wall = new("prison wall", Color.FromHex(0x8C8C96));
-    private static readonly Material Roof = new("watchtower roof", Color.FromHex(0x5A3B2E));
-    private static readonly Material Skin = new("hero skin", Color.FromHex(0xE0B08A));
-    private static readonly Material Suit = new("hero suit", Color.FromHex(0x2F6FD6));
-    private static readonly Material Trim = new("hero trim", Color.FromHex(0xF2C230));
-    private static readonly Material Boots = new("hero boots", Color.FromHex(0x2A2A33));
-
     public static void Build(Scene scene, Dialogs_Panels_QM52 dialogs)
     {
         scene.Environment.FogStart = 30f;
@@ -51,8 +42,6 @@ public static class GamePlayLook
         }
         Decorate(scene, dialogs.successPanel, "SuccessPanel", Pictures.Star, Color.FromHex(0xFFD23F), 3);
         Decorate(scene, dialogs.failedPanel, "FailedPanel", Pictures.Cross, Color.FromHex(0xE5483B), 1);
-        BuildYard(scene);
-        HeroFigure(scene, "HeroFigure", new Vector3(0f, 0f, 2f));
         scene.Create("PauseKeys").AddComponent<PauseKeys>();
         if (dialogs.mobileControls is { } touch)
         {
@@ -75,46 +64,6 @@ public static class GamePlayLook
             icon.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, (i - (count - 1) / 2f) * 100f, -30f - (size - 72f) / 2f, size, size));
             icon.AddComponent<UiImage>(img => { img.Sprite = picture; img.Color = color; });
         }
-    }
-
-    private static void BuildYard(Scene scene)
-    {
-        Part(scene, null, "Ground", Mesh.Plane, Ground, new Vector3(0f, 0f, 0f), new Vector3(12f, 1f, 12f));
-        Part(scene, null, "Path", Mesh.Box, Path, new Vector3(0f, 0.01f, -10f), new Vector3(4f, 0.02f, 40f));
-        for (int side = -1; side <= 1; side += 2)
-        {
-            Part(scene, null, "Wall", Mesh.Box, Wall, new Vector3(side * 18f, 3f, -12f), new Vector3(1.5f, 6f, 44f));
-            Part(scene, null, "Tower", Mesh.Box, Wall, new Vector3(side * 18f, 5f, -34f), new Vector3(4f, 10f, 4f));
-            Part(scene, null, "Tower Roof", Mesh.Cylinder, Roof, new Vector3(side * 18f, 10.8f, -34f), new Vector3(5f, 0.8f, 5f));
-        }
-        Part(scene, null, "Back Wall", Mesh.Box, Wall, new Vector3(0f, 3f, -34f), new Vector3(34f, 6f, 1.5f));
-        for (int i = 0; i < 6; i++)
-        {
-            Part(scene, null, "Crate", Mesh.Box, Roof, new Vector3(-9f + i * 3.6f, 0.6f, -6f - (i % 3) * 4f), new Vector3(1.2f));
-        }
-    }
-
-    /// <summary>A hero standing at <paramref name="position"/>, made of primitives, facing the camera.</summary>
-    public static SceneObject HeroFigure(Scene scene, string name, Vector3 position)
-    {
-        SceneObject root = scene.Create(name);
-        root.Transform.Position = position;
-        Part(scene, root, "Hips", Mesh.Box, Boots, new Vector3(0f, 1.0f, 0f), new Vector3(0.55f, 0.25f, 0.3f));
-        Part(scene, root, "Spine", Mesh.Box, Suit, new Vector3(0f, 1.45f, 0f), new Vector3(0.7f, 0.7f, 0.36f));
-        Part(scene, root, "Belt", Mesh.Box, Trim, new Vector3(0f, 1.12f, 0f), new Vector3(0.6f, 0.08f, 0.34f));
-        Part(scene, root, "Emblem", Mesh.Box, Trim, new Vector3(0f, 1.55f, 0.19f), new Vector3(0.26f, 0.22f, 0.02f));
-        Part(scene, root, "Head", Mesh.Sphere, Skin, new Vector3(0f, 2.05f, 0f), new Vector3(0.42f));
-        Part(scene, root, "Hair", Mesh.Sphere, Boots, new Vector3(0f, 2.13f, -0.04f), new Vector3(0.44f, 0.3f, 0.44f));
-        for (int side = -1; side <= 1; side += 2)
-        {
-            Part(scene, root, "Upper Arm", Mesh.Capsule, Suit, new Vector3(side * 0.47f, 1.5f, 0f), new Vector3(0.2f, 0.2f, 0.2f));
-            Part(scene, root, "Lower Arm", Mesh.Capsule, Skin, new Vector3(side * 0.5f, 1.1f, 0.02f), new Vector3(0.17f, 0.2f, 0.17f));
-            Part(scene, root, "Hand", Mesh.Sphere, Skin, new Vector3(side * 0.5f, 0.85f, 0.03f), new Vector3(0.17f));
-            Part(scene, root, "Upper Leg", Mesh.Capsule, Suit, new Vector3(side * 0.16f, 0.72f, 0f), new Vector3(0.24f, 0.2f, 0.24f));
-            Part(scene, root, "Lower Leg", Mesh.Capsule, Boots, new Vector3(side * 0.16f, 0.3f, 0f), new Vector3(0.22f, 0.2f, 0.22f));
-            Part(scene, root, "Foot", Mesh.Box, Boots, new Vector3(side * 0.16f, 0.06f, 0.07f), new Vector3(0.2f, 0.12f, 0.34f));
-        }
-        return root;
     }
 
     private static void BuildTouchControls(Scene scene, SceneObject touch)
@@ -143,14 +92,5 @@ public static class GamePlayLook
             b.AddComponent<UiText>(t => { t.Text = label; t.FontSize = 22f; t.Outline = true; });
             b.AddComponent<OnScreenActionButton>(o => o.Action = action);
         }
-    }
-
-    private static SceneObject Part(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        SceneObject part = scene.Create(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return part;
     }
 }

@@ -23,6 +23,8 @@ public static class GamePlayScene
         cameraObj.AddComponent<Camera>();
         cameraObj.AddComponent<AudioSource>(a => a.Loop = true);
 
+        Levels.PrisonYard.Build(scene);
+
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(-50f, 30f, 0f);
         sun.AddComponent<Light>();
@@ -37,7 +39,6 @@ public static class GamePlayScene
         Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
         BuildHud(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
-        GamePlayHero.Build(scene, dialogs);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),
@@ -59,6 +60,7 @@ public static class GamePlayScene
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
         GamePlayLook.Build(scene, dialogs);
+        GamePlayHero.Build(scene, dialogs);
 
         // The intro comes last: it closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Navigation;
+using Engine.Physics;
 using Game.Core;
 
 namespace Game.Scenes;
@@ -8,6 +10,8 @@ public static class GameScenes
 {
     public static void Register(GameHost host)
     {
+        host.AddSystem(new PhysicsWorld());
+        host.AddSystem(new NavigationSystem());
         host.Scenes.Add(SceneNames.Startup, StartupScene.Build);
         host.Scenes.Add(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Add(SceneNames.CharacterSelection, CharacterSelectionScene.Build);

@@ -117,6 +117,35 @@ public class BodyTests
     }
 
     [Fact]
+    public void Scene_change_starts_an_empty_world_with_the_new_scene_bodies()
+    {
+        var t = new Support.TestHost(h =>
+        {
+            h.AddSystem(new PhysicsWorld());
+            h.Scenes.Add("Yard", s =>
+            {
+                PhysicsScene.Ground(s);
+                PhysicsScene.Box(s, "Crate", new Vector3(0f, 0.5f, 0f), Vector3.One, BodyKind.Dynamic);
+                PhysicsScene.Box(s, "Crate", new Vector3(3f, 0.5f, 0f), Vector3.One, BodyKind.Dynamic);
+            });
+            h.Scenes.Add("Roof", s => PhysicsScene.Box(s, "Chimney", new Vector3(0f, 2f, 0f), Vector3.One));
+        });
+        using (t)
+        {
+            t.Host.Start("Yard");
+            t.Frames(5);
+            Assert.Equal(3, t.World().BodyCount);
+
+            t.Host.Scenes.Load("Roof");
+            t.Frames(2);
+
+            Assert.Equal(1, t.World().BodyCount);
+            Assert.True(t.World().Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out RaycastHit hit));
+            Assert.Equal("Chimney", hit.Collider.Owner.Name);
+        }
+    }
+
+    [Fact]
     public void Same_scene_run_twice_ends_in_the_same_poses()
     {
         static Vector3[] Run()

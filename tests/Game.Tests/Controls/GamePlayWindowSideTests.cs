@@ -91,7 +91,7 @@ public sealed class GamePlayWindowSideTests : IDisposable
     {
         _game.PlayLevel(0);
         Assert.NotNull(_game.Scene.Find("Ground")?.GetComponent<MeshRenderer>());
-        Assert.True(_game.Scene.Find("HeroFigure")!.Transform.Children.Count >= 10);
+        Assert.True(_game.Scene.Find("Player")!.Transform.Children.Count >= 5);
         _game.Tap(nameof(Game_Play_QM52.StartGame));
         _game.Frames(1);
         AudioSource music = _game.Scene.FindWithTag(Tags.MainCamera)!.GetComponent<AudioSource>()!;

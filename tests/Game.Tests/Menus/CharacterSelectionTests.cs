@@ -6,7 +6,7 @@ namespace Game.Tests.Menus;
 
 public class CharacterSelectionTests
 {
-    private static readonly string[] Giants = ["Giant Bastion", "Giant Nightlash", "Giant Thornback", "Giant Cinderhorn"];
+    private static readonly string[] Giants = ["Giant Bedrock", "Giant Duskfang", "Giant Cobalt Colossus", "Giant Emberhorn"];
 
     private static void AssertShows(GameTestHost g, int hero)
     {

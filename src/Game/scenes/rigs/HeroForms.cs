@@ -1,67 +1,83 @@
 using Engine.Animation;
+using Engine.Persistence;
 using Engine.Presentation;
+using Game.Menus;
 
 namespace Game.Scenes.Rigs;
 
 /// <summary>
-/// The hero's five bodies. The normal form is a lean fighter in a storm-blue suit; the four giant forms,
-/// one per hero of the character selection, each stand out by shape and colour:
-/// Bastion, a slab of slate with boulder shoulders; Nightlash, tall and lean, violet with teal fins;
-/// Thornback, a squat giant under a copper shell with a visor; Cinderhorn, charcoal and horned, with
-/// ember-lit spikes on its forearms.
+/// The hero's five bodies, in the looks the menus show: the normal form wears the costume bought in the
+/// shop, and each giant form is the one of the character selection, grown to giant size and given its
+/// own silhouette: Bedrock with boulder shoulders and a block of a head, Duskfang lean with swept fins
+/// and spiked forearms, Cobalt Colossus under a plated back with a visor, Emberhorn horned and belted.
 /// </summary>
 public static class HeroForms
 {
     public const string Normal = "simplehulk";
-    public const string Bastion = "bighulk";
-    public const string Nightlash = "bigpanther";
-    public const string Thornback = "bigantman";
-    public const string Cinderhorn = "bighulk123";
+    public const string Bedrock = "bighulk";
+    public const string Duskfang = "bigpanther";
+    public const string CobaltColossus = "bigantman";
+    public const string Emberhorn = "bighulk123";
 
-    public static readonly RigLook NormalLook = new("Stormjaw")
+    /// <summary>How much taller than the menu figures the giants stand in a level.</summary>
+    private const float GiantScale = 1.4f;
+
+    /// <summary>The giant models in the order of the character numbers.</summary>
+    public static readonly string[] Giants = [Bedrock, Duskfang, CobaltColossus, Emberhorn];
+
+    public static readonly RigLook BedrockLook = GiantLook("Bedrock", 0x5E8C3A, 0x3B4A2A, 0x7FAF52, 0x243018, 1.55f, 1.25f,
+        RigFeature.Pauldrons, square: true);
+
+    public static readonly RigLook DuskfangLook = GiantLook("Duskfang", 0x2B2540, 0x7A5CC7, 0x3E3560, 0xB8A4F0, 1.3f, 1.2f,
+        RigFeature.HeadFins | RigFeature.ForearmSpikes);
+
+    public static readonly RigLook CobaltColossusLook = GiantLook("Cobalt Colossus", 0x2E5C9E, 0xC9D3E0, 0x8FA7C4, 0x39E0FF, 1.5f, 1.3f,
+        RigFeature.BackShell | RigFeature.Visor | RigFeature.Pauldrons);
+
+    public static readonly RigLook EmberhornLook = GiantLook("Emberhorn", 0xA8331C, 0xF29B30, 0xC45A36, 0x2A1208, 1.45f, 1.22f,
+        RigFeature.Horns | RigFeature.Belt);
+
+    /// <summary>The giants' looks in the order of the character numbers.</summary>
+    public static readonly RigLook[] GiantLooks = [BedrockLook, DuskfangLook, CobaltColossusLook, EmberhornLook];
+
+    /// <summary>The hero in normal form wearing <paramref name="costume"/>.</summary>
+    public static RigLook NormalLook(HeroCostume costume) => new(costume.Name)
     {
-        Top = Color.FromHex(0x1F4E8C), Bottom = Color.FromHex(0x18325A), Accent = Color.FromHex(0xF2A516),
-        Skin = Color.FromHex(0xD9A27A), Shoes = Color.FromHex(0xF2A516), Features = RigFeature.Belt,
+        Top = costume.Top, Bottom = costume.Bottom, Accent = costume.Accent, Skin = costume.Skin,
+        Shoes = costume.Shoes, Features = RigFeature.Belt,
     };
 
-    public static readonly RigLook BastionLook = new("Bastion")
+    /// <summary>Each form's model name with its look: the normal form in the costume bought last, then the
+    /// giants by character number.</summary>
+    public static (string Model, RigLook Look)[] All(PreferencesStore prefs)
     {
-        Size = 1.85f, Bulk = 1.7f, Shoulders = 1.25f, SquareHead = true,
-        Skin = Color.FromHex(0x6F8394), Top = Color.FromHex(0x56687A), Bottom = Color.FromHex(0x3C4A58),
-        Accent = Color.FromHex(0x9AA9B5), Shoes = Color.FromHex(0x2E3944), Glow = Color.FromHex(0x3A2A00),
-        Features = RigFeature.Pauldrons,
-    };
-
-    public static readonly RigLook NightlashLook = new("Nightlash")
-    {
-        Size = 1.75f, Bulk = 1.15f, Shoulders = 1.05f,
-        Skin = Color.FromHex(0x3B2A55), Top = Color.FromHex(0x2A1C40), Bottom = Color.FromHex(0x22173A),
-        Accent = Color.FromHex(0x2FD3C0), Shoes = Color.FromHex(0x161022), Glow = Color.FromHex(0x0A4A44),
-        Features = RigFeature.HeadFins,
-    };
-
-    public static readonly RigLook ThornbackLook = new("Thornback")
-    {
-        Size = 1.6f, Bulk = 1.5f, Shoulders = 1.15f,
-        Skin = Color.FromHex(0x6E8F4E), Top = Color.FromHex(0x4F6B38), Bottom = Color.FromHex(0x3A4F2A),
-        Accent = Color.FromHex(0xB8733A), Shoes = Color.FromHex(0x2B2216), Glow = Color.FromHex(0x2A1600),
-        Features = RigFeature.BackShell | RigFeature.Visor,
-    };
-
-    public static readonly RigLook CinderhornLook = new("Cinderhorn")
-    {
-        Size = 1.8f, Bulk = 1.5f, Shoulders = 1.2f,
-        Skin = Color.FromHex(0x3A3434), Top = Color.FromHex(0x2B2626), Bottom = Color.FromHex(0x221E1E),
-        Accent = Color.FromHex(0xFF7A1F), Shoes = Color.FromHex(0x141111), Glow = Color.FromHex(0x8A3000),
-        Features = RigFeature.Horns | RigFeature.ForearmSpikes,
-    };
-
-    /// <summary>Each form's model name with its look.</summary>
-    public static readonly (string Model, RigLook Look)[] All =
-    [
-        (Normal, NormalLook), (Bastion, BastionLook), (Nightlash, NightlashLook), (Thornback, ThornbackLook), (Cinderhorn, CinderhornLook),
-    ];
+        var forms = new (string, RigLook)[1 + Giants.Length];
+        forms[0] = (Normal, NormalLook(HeroCostumes.Worn(prefs)));
+        for (int i = 0; i < Giants.Length; i++)
+        {
+            forms[1 + i] = (Giants[i], GiantLooks[i]);
+        }
+        return forms;
+    }
 
     /// <summary>The skeleton definition that drives the bones of one form's model.</summary>
     public static SkeletonDefinition SkeletonOf(string model) => new(model + " skeleton", model, RigBones.All);
+
+    private static RigLook GiantLook(string name, uint body, uint trim, uint skin, uint hair, float height, float bulk,
+        RigFeature features, bool square = false) => new(name)
+    {
+        Size = height * GiantScale,
+        Bulk = bulk,
+        Shoulders = 1f + (bulk - 1f) * 0.5f,
+        Top = Color.FromHex(body),
+        Bottom = Darker(Color.FromHex(body)),
+        Skin = Color.FromHex(skin),
+        Accent = Color.FromHex(trim),
+        Shoes = Color.FromHex(hair),
+        Glow = Color.Lerp(Color.Black, Color.FromHex(trim), 0.35f),
+        SquareHead = square,
+        Features = features,
+    };
+
+    private static Color Darker(Color c) => new(c.R * 0.62f, c.G * 0.62f, c.B * 0.62f, c.A);
 }

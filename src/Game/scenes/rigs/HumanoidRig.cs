@@ -35,6 +35,10 @@ public static class HumanoidRig
         Shape(scene, head, Mesh.Box, look.Skin, new Vector3(0f, 0.03f, 0f), new Vector3(0.1f * b, 0.08f, 0.1f * b));
         Shape(scene, head, look.SquareHead ? Mesh.Box : Mesh.Sphere, look.Skin, new Vector3(0f, 0.17f, 0f),
             look.SquareHead ? new Vector3(0.26f, 0.27f, 0.26f) : new Vector3(0.27f, 0.3f, 0.28f));
+        if (look.Hair is { } hair)
+        {
+            Shape(scene, head, Mesh.Sphere, hair, new Vector3(0f, 0.23f, 0.025f), new Vector3(0.29f, 0.22f, 0.29f));
+        }
         Shape(scene, head, Mesh.Box, look.Accent, new Vector3(-0.06f, 0.19f, -0.135f), new Vector3(0.05f, 0.03f, 0.02f), look.Glow);
         Shape(scene, head, Mesh.Box, look.Accent, new Vector3(0.06f, 0.19f, -0.135f), new Vector3(0.05f, 0.03f, 0.02f), look.Glow);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Scenes;
 using Game.Core;
 
@@ -7,16 +8,15 @@ namespace Game.Scenes.Rigs;
 /// <summary>
 /// The body-part and hit-box objects of a humanoid, all made here: a part on the "Head" layer at the
 /// head, parts on the "Body" layer at the chest and hips, and hit boxes tagged "Hit" at the fists,
-/// forearms, feet and shins, off until a blow switches them on. Every rig gets its collision parts
-/// from here, so their shapes and layers are set up in one place.
+/// forearms, feet and shins, off until a blow switches them on. Every part is a trigger box carried
+/// by a kinematic body, so it follows its bone and is found by overlaps and trigger events (queries
+/// for the parts include triggers) without stopping the character's own movement.
 /// </summary>
 public static class RigColliders
 {
-    /// <summary>Physics layer of the parts a blow to the head strikes.</summary>
-    public const int HeadLayer = 8;
+    public const int HeadLayer = PhysicsLayers.Head;
 
-    /// <summary>Physics layer of the parts a blow to the body strikes.</summary>
-    public const int BodyLayer = 9;
+    public const int BodyLayer = PhysicsLayers.Body;
 
     public const string HeadPart = "HeadCollider";
     public const string BodyPart = "BodyCollider";
@@ -56,6 +56,8 @@ public static class RigColliders
         part.Layer = layer;
         part.Transform.LocalPosition = at;
         part.Transform.LocalScale = size;
+        part.AddComponent<BoxCollider>(c => c.IsTrigger = true);
+        part.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
         return part;
     }
 }

@@ -27,6 +27,9 @@ public sealed record RigLook(string Name)
 
     public Color Shoes { get; init; } = Color.FromHex(0x1E1E22);
 
+    /// <summary>Colour of the hair cap over the head; null for a bare or helmeted head.</summary>
+    public Color? Hair { get; init; }
+
     /// <summary>Glow of the accents (eyes, stripes); black for none.</summary>
     public Color Glow { get; init; } = Color.Black;
 
