@@ -22,7 +22,7 @@ public static class CharacterSelectionScene
         MenuStage.Build(scene, Color.FromHex(0x1E1A30), Color.FromHex(0x3A3354), HeroSpot);
         SceneObject selectObj = scene.Create("PlayerSelect");
         selectObj.AddComponent<AudioSource>();
-        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = MenuSounds.Click);
+        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = SoundBank.Instance.Click);
 
         GiantHero[] giants = HeroRoster.Giants;
         var figures = new SceneObject[giants.Length];

@@ -34,10 +34,10 @@ public static class LevelSelectionScene
 
         SceneObject campaignObj = scene.Create("LevelSelect");
         campaignObj.AddComponent<AudioSource>();
-        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = MenuSounds.Click);
+        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = SoundBank.Instance.Click);
         SceneObject missionsObj = scene.Create("MissionSelect");
         missionsObj.AddComponent<AudioSource>();
-        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = MenuSounds.Click);
+        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = SoundBank.Instance.Click);
 
         SceneObject canvas = UiKit.Canvas(scene);
         SceneObject bg = UiKit.Group(scene, canvas, "Background");
