@@ -5,10 +5,11 @@ using Engine.Diagnostics;
 using Engine.Presentation;
 using Engine.Raylib;
 using Engine.Scenes;
+using Game.Scenes;
 using Game.Scenes.Rigs;
 using Game.Scenes.Ui;
 
-// The window's frame under load: a ground, 60 animated characters of primitives, 300 props, four particle effects
+// The window's frame under load: a ground, 60 characters of primitives, 300 props, four particle effects
 // and the dialogs' canvas over it, drawn at 1280 x 720 without vsync. Run it under xvfb-run:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run --project bench/WindowStress -c Release -- [frames [width height]]
 int frames = args.Length > 0 && int.TryParse(args[0], out int n) ? n : 1500;
@@ -60,7 +61,7 @@ internal static class StressScene
 
         for (int i = 0; i < 60; i++)
         {
-            SceneObject hero = CharacterRigs.Build(scene, null, "Figure" + i, CharacterKind.Pedestrian, i);
+            SceneObject hero = CharacterRigs.Build(scene, null, "Figure" + i, (CharacterKind)(i % 5), i);
             hero.Transform.Position = new Vector3(-22f + i % 10 * 4.8f, 0f, -i / 10 * 6f);
             hero.AddComponent<Sway>(s => s.Phase = i);
         }

@@ -66,7 +66,7 @@ internal sealed class PrimitiveGeometry
     {
         switch (shape)
         {
-            case MeshShape.Sphere: AddSphere(0.5f, 0f, 3, 6, -1f, 1f); break;
+            case MeshShape.Sphere: AddSphere(0.5f, 0f, 4, 6, -1f, 1f); break;
             case MeshShape.Capsule:
                 AddSphere(0.5f, 0.5f, 1, 6, 0f, 1f);
                 AddTube(0.5f, -0.5f, 0.5f, 6);

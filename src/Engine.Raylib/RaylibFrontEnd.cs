@@ -14,6 +14,12 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibFrontEnd : IFrontEnd
 {
+    /// <summary>The window mode chosen last (1 full screen), kept with the other settings.</summary>
+    public const string FullscreenKey = "Settings.Fullscreen";
+
+    /// <summary>1 (the default) waits for the display between frames.</summary>
+    public const string VSyncKey = "Settings.VSync";
+
     private readonly WindowOptions _options;
     private readonly RaylibInput _input = new();
     private readonly GpuTextures _textures = new();
@@ -49,18 +55,29 @@ public sealed class RaylibFrontEnd : IFrontEnd
     {
         _host = host;
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (_options.VSync)
+        if (_options.VSync && host.Prefs.GetInt(VSyncKey, 1) == 1)
         {
             flags |= ConfigFlags.VSyncHint;
+        }
+        // raylib carries on after a failed start of its window library and then crashes, so a desktop
+        // without a display is refused before asking it.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("no display to open a window on: run with --headless, or under xvfb-run");
         }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("no window could be opened: run with --headless, or under xvfb-run");
+        }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
         Rl.SetTargetFPS(0);
         _open = true;
-        if (_options.Fullscreen)
+        if (_options.Fullscreen || host.Prefs.GetInt(FullscreenKey) == 1)
         {
             Rl.ToggleBorderlessWindowed();
         }
@@ -81,6 +98,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
             || Rl.IsKeyPressed(KeyboardKey.Enter) && (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt)))
         {
             Rl.ToggleBorderlessWindowed();
+            host.Prefs.SetInt(FullscreenKey, Rl.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
         }
         if (Rl.IsKeyPressed(KeyboardKey.F3))
         {

@@ -25,6 +25,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Light> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
     private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<BlobShadow> _shadows = [];
+    private Matrix4x4[] _shadowTransforms = new Matrix4x4[64];
     private readonly Dictionary<(Mesh, Material, bool), DrawBatch> _batches = [];
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
@@ -62,6 +64,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         scene.Components.CollectLive(_lights);
         scene.Components.CollectLive(_effects);
         scene.Components.CollectLive(_sprites);
+        scene.Components.CollectLive(_shadows);
         for (int i = 0; i < _cameras.Count; i++)
         {
             DrawFrom(_cameras[i], scene.Environment, width, height, first: i == 0);
@@ -107,6 +110,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawBatch(batch);
             }
         }
+        DrawShadows();
         DrawSprites(view);
         DrawParticles(view);
         Rl.EndMode3D();
@@ -180,21 +184,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
-    /// <summary>See-through materials draw after the solid ones so that what is behind them is already there.</summary>
+    /// <summary>
+    /// Draw order of the batches: solid things first, then the big flat floors (whatever stands on them has
+    /// already filled the depth buffer, so the software renderer skips their hidden pixels), then see-through
+    /// materials, so that what is behind them is already there.
+    /// </summary>
     private void InsertOrdered(DrawBatch batch)
     {
-        if (batch.Material.Color.A < 1f)
-        {
-            _order.Add(batch);
-            return;
-        }
+        int rank = Rank(batch);
         int i = 0;
-        while (i < _order.Count && _order[i].Material.Color.A >= 1f)
+        while (i < _order.Count && Rank(_order[i]) <= rank)
         {
             i++;
         }
         _order.Insert(i, batch);
     }
+
+    private static int Rank(DrawBatch b) => b.Material.Color.A < 1f ? 2 : b.Mesh.Shape == MeshShape.Plane ? 1 : 0;
 
     private (Vector3 Direction, Vector3 Color) Sun()
     {
@@ -206,6 +212,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
         }
         return (Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f)), new Vector3(0.9f));
+    }
+
+    /// <summary>All blob shadows in one instanced draw of a flat quad with the soft dot picture, over the floor.</summary>
+    private void DrawShadows()
+    {
+        if (_shadows.Count == 0)
+        {
+            return;
+        }
+        if (_shadows.Count > _shadowTransforms.Length)
+        {
+            _shadowTransforms = new Matrix4x4[_shadows.Count * 2];
+        }
+        Matrix4x4 flat = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
+        float darkness = 0f;
+        for (int i = 0; i < _shadows.Count; i++)
+        {
+            BlobShadow shadow = _shadows[i];
+            Vector3 at = shadow.Transform.Position;
+            float size = shadow.Radius * 2f;
+            _shadowTransforms[i] = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * flat * Matrix4x4.CreateTranslation(at.X, shadow.GroundHeight + 0.03f, at.Z));
+            darkness = MathF.Max(darkness, shadow.Darkness);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _particleTexture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Presentation.Color(0f, 0f, 0f, darkness).ToRl();
+        _shader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, unlit: true);
+        fixed (Matrix4x4* transforms = _shadowTransforms)
+        {
+            Rl.DrawMeshInstanced(_meshes.Get(Mesh.Quad), _material, transforms, _shadows.Count);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        DrawCalls++;
     }
 
     private void DrawSprites(Camera3D view)

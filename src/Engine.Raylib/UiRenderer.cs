@@ -205,14 +205,12 @@ internal sealed class UiRenderer
         {
             float o = MathF.Max(1f, MathF.Round(size / 18f));
             RlColor dark = OutlineColor.WithAlpha(OutlineColor.A * color.A).ToRl();
-            for (int dx = -1; dx <= 1; dx++)
+            // Four diagonal copies read as an outline at these sizes, at half the cost of eight.
+            for (int dx = -1; dx <= 1; dx += 2)
             {
-                for (int dy = -1; dy <= 1; dy++)
+                for (int dy = -1; dy <= 1; dy += 2)
                 {
-                    if (dx != 0 || dy != 0)
-                    {
-                        _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
-                    }
+                    _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
                 }
             }
         }

@@ -70,7 +70,15 @@ public static class GameApp
             var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot);
             using var stop = StopSignals.Install(host);
             host.Start(scene);
-            frontEnd.Open(host);
+            try
+            {
+                frontEnd.Open(host);
+            }
+            catch (InvalidOperationException ex)
+            {
+                errors.WriteLine($"error: {ex.Message}");
+                return 2;
+            }
             long frames = 0;
             var stats = new FrameStatistics();
             var clock = System.Diagnostics.Stopwatch.StartNew();

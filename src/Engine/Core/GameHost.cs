@@ -45,6 +45,8 @@ public sealed class GameHost : IDisposable
         Scenes.Initialize();
         Links = new LoggedLinkOpener(Log);
         Actions = new ActionMap(Input);
+        Actions.Load(Prefs);
+        Audio.Load(Prefs);
         Ui = new UiEventSystem(this);
         AddSystem(Ui);
     }

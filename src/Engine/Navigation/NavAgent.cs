@@ -78,7 +78,8 @@ public sealed class NavAgent : Component
 
     internal const float ReplanDistance = 0.5f;
 
-    internal List<Vector3> Corners { get; private set; } = [];
+    // Room for a long path from the start, so that following one never grows the list mid-game.
+    internal List<Vector3> Corners { get; private set; } = new(64);
 
     internal int CornerIndex { get; set; }
 
@@ -96,7 +97,7 @@ public sealed class NavAgent : Component
 
     protected internal override void OnCopied()
     {
-        Corners = [];
+        Corners = new(64);
         HasPath = false;
         NeedsPath = false;
         Velocity = Vector3.Zero;

@@ -18,7 +18,7 @@ internal sealed class PathFinder
     private readonly bool[] _closed;
     private readonly int[] _heap;
     private readonly float[] _heapKey;
-    private readonly List<int> _cells = [];
+    private readonly List<int> _cells;
     private int _heapCount;
     private int _search;
 
@@ -32,6 +32,7 @@ internal sealed class PathFinder
         _closed = new bool[n];
         _heap = new int[n * 8 + 1];
         _heapKey = new float[n * 8 + 1];
+        _cells = new List<int>(4 * (grid.Width + grid.Depth));
     }
 
     public bool Find(Vector3 from, Vector3 to, List<Vector3> corners)

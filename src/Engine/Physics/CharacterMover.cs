@@ -61,7 +61,7 @@ public sealed class CharacterMover : Component
         // The capsule floats one skin width above the feet, so that standing on the floor is not touching it.
         Vector3 lift = Center + new Vector3(0f, SkinWidth, 0f);
         Vector3 pos = start + lift;
-        pos += world.Depenetrate(Radius, length, pos, own);
+        pos += world.Depenetrate(Radius, length, pos, own, SkinWidth);
         HitSides = false;
         HitAbove = false;
         float minGroundY = MathF.Cos(SlopeLimit * MathF.PI / 180f);

@@ -93,8 +93,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>How far to move an upright capsule at <paramref name="center"/> so that it no longer sinks into
-    /// solid colliders (other than <paramref name="ignore"/>'s); zero when it is clear.</summary>
-    internal Vector3 Depenetrate(float radius, float length, Vector3 center, Jitter2.Dynamics.RigidBody? ignore)
+    /// solid colliders (other than <paramref name="ignore"/>'s) and stands <paramref name="margin"/> clear of
+    /// them; zero when it is clear.</summary>
+    internal Vector3 Depenetrate(float radius, float length, Vector3 center, Jitter2.Dynamics.RigidBody? ignore, float margin)
     {
         ApplyChanges();
         CapsuleShape capsule = _queryCapsule;
@@ -119,7 +120,7 @@ public sealed partial class PhysicsWorld
                     out _, out _, out JVector n, out float depth) && depth > 0f)
             {
                 // The normal points from the other shape towards the capsule.
-                push = Accumulate(push, -n.ToNumerics() * depth);
+                push = Accumulate(push, -n.ToNumerics() * (depth + margin));
             }
         }
         return push;

@@ -30,6 +30,24 @@ public sealed class AudioMixer
 
     public IReadOnlyList<PointSound> PendingPointSounds => _pending;
 
+    public const string MusicVolumeKey = "Settings.MusicVolume";
+    public const string EffectsVolumeKey = "Settings.EffectsVolume";
+
+    /// <summary>Reads the saved volumes; missing or unreadable ones keep their defaults.</summary>
+    public void Load(Persistence.PreferencesStore prefs)
+    {
+        float music = prefs.GetFloat(MusicVolumeKey, _music);
+        float effects = prefs.GetFloat(EffectsVolumeKey, _effects);
+        MusicVolume = float.IsFinite(music) ? music : _music;
+        EffectsVolume = float.IsFinite(effects) ? effects : _effects;
+    }
+
+    public void Save(Persistence.PreferencesStore prefs)
+    {
+        prefs.SetFloat(MusicVolumeKey, _music);
+        prefs.SetFloat(EffectsVolumeKey, _effects);
+    }
+
     /// <summary>Plays <paramref name="clip"/> once at a point of the world; farther from the listener is quieter.</summary>
     public void PlayAt(AudioClip? clip, Vector3 position, float volume = 1f)
     {

@@ -113,16 +113,13 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         {
             return;
         }
-        if (miconok && !icon1ok && !icon2ok)
+        if (!miconok)
         {
-            dontshow = true;
-            StartSequence(GetAddPackage());
+            return;
         }
-        else if (miconok && icon1ok && icon2ok)
-        {
-            dontshow = true;
-            StartSequence(GetAddPackage0());
-        }
+        dontshow = true;
+        // With the main picture and only one of the other two, the icon shows its main picture rather than nothing.
+        StartSequence(icon1ok && icon2ok ? GetAddPackage0() : GetAddPackage());
     }
 
     /// <summary>Fetches the three pictures of the slot into the cache, each at most twice in a run.</summary>

@@ -20,49 +20,136 @@ public class MoPubAds : Component
     public static IFullScreenAd? rewardedAd;
     public static int counter;
 
-    public static string _bannerAdUnitId = null!;
-    public static string _bannerAdUnitId2 = null!;
-    public static string _BigBannerAdUnitId = null!;
-    public static string _interstitialOnStartId = null!;
-    public static string _interstitialOnSelectionId = null!;
-    public static string _interstitialOnGpEndId = null!;
-    public static string _interstitialOnExit = null!;
-    public static string _AdcolonyAppID_Android = null!;
-    public static string _AdcolonyBannerID = null!;
-    public static string _AdcolonyInterstitialID = null!;
-    public static string _AdcolonyRewardedVideoID = null!;
-    public static string _LevelSelectionId = null!;
-    public static string _ModeSelectionId = null!;
-    public static string _SingleVSMultiplayerId = null!;
-    public static string _SnapAndroidAppID = null!;
-    public static string _interstitialOnPause = null!;
-    public static string _VideoOnRewardId = null!;
-    public static string _NativeAdID = null!;
-    public static string? _UnityAdID;
-    public static string _HeyZappVideoRewardId = null!;
-    public static string _interstitialOnExtra1 = null!;
-    public static string _interstitialOnExtra2 = null!;
-    public static string _interstitialOnExtra3 = null!;
-    public static string _interstitialOnExtra4 = null!;
-    public static string _interstitialOnDefault = null!;
-    public static string _locDefault = null!;
-    public static string _locMainMenuScene = null!;
-    public static string _locSelectionScene = null!;
-    public static string _locGameOver = null!;
-    public static string _locGamePause = null!;
-    public static string _locGameExit = null!;
-    public static string _locExtra1 = null!;
-    public static string _locExtra2 = null!;
-    public static string _locExtra3 = null!;
-    public static string _locExtra4 = null!;
+    public static string _bannerAdUnitId
+    {
+        get => Slots._bannerAdUnitId;
+        set => Slots._bannerAdUnitId = value;
+    }
+
+    public static string _bannerAdUnitId2
+    {
+        get => Slots._bannerAdUnitId2;
+        set => Slots._bannerAdUnitId2 = value;
+    }
+
+    public static string _BigBannerAdUnitId
+    {
+        get => Slots._BigBannerAdUnitId;
+        set => Slots._BigBannerAdUnitId = value;
+    }
+
+    public static string _interstitialOnStartId = "";
+    public static string _interstitialOnSelectionId
+    {
+        get => Slots._interstitialOnSelectionId;
+        set => Slots._interstitialOnSelectionId = value;
+    }
+
+    public static string _interstitialOnGpEndId
+    {
+        get => Slots._interstitialOnGpEndId;
+        set => Slots._interstitialOnGpEndId = value;
+    }
+
+    public static string _interstitialOnExit
+    {
+        get => Slots._interstitialOnExit;
+        set => Slots._interstitialOnExit = value;
+    }
+
+    public static string _AdcolonyAppID_Android
+    {
+        get => Slots._AdcolonyAppID_Android;
+        set => Slots._AdcolonyAppID_Android = value;
+    }
+
+    public static string _AdcolonyBannerID
+    {
+        get => Slots._AdcolonyBannerID;
+        set => Slots._AdcolonyBannerID = value;
+    }
+
+    public static string _AdcolonyInterstitialID
+    {
+        get => Slots._AdcolonyInterstitialID;
+        set => Slots._AdcolonyInterstitialID = value;
+    }
+
+    public static string _AdcolonyRewardedVideoID
+    {
+        get => Slots._AdcolonyRewardedVideoID;
+        set => Slots._AdcolonyRewardedVideoID = value;
+    }
+
+    public static string _LevelSelectionId
+    {
+        get => Slots._LevelSelectionId;
+        set => Slots._LevelSelectionId = value;
+    }
+
+    public static string _ModeSelectionId
+    {
+        get => Slots._ModeSelectionId;
+        set => Slots._ModeSelectionId = value;
+    }
+
+    public static string _SingleVSMultiplayerId
+    {
+        get => Slots._SingleVSMultiplayerId;
+        set => Slots._SingleVSMultiplayerId = value;
+    }
+
+    public static string _SnapAndroidAppID
+    {
+        get => Slots._SnapAndroidAppID;
+        set => Slots._SnapAndroidAppID = value;
+    }
+
+    public static string _interstitialOnPause = "";
+    public static string _VideoOnRewardId
+    {
+        get => Slots._VideoOnRewardId;
+        set => Slots._VideoOnRewardId = value;
+    }
+
+    public static string _NativeAdID
+    {
+        get => Slots._NativeAdID;
+        set => Slots._NativeAdID = value;
+    }
+
+    public static string? _UnityAdID
+    {
+        get => Slots._UnityAdID;
+        set => Slots._UnityAdID = value;
+    }
+
+    public static string _HeyZappVideoRewardId = "";
+    public static string _interstitialOnExtra1 = "";
+    public static string _interstitialOnExtra2 = "";
+    public static string _interstitialOnExtra3 = "";
+    public static string _interstitialOnExtra4 = "";
+    public static string _interstitialOnDefault = "";
+    public static string _locDefault = "0";
+    public static string _locMainMenuScene = "1";
+    public static string _locSelectionScene = "2";
+    public static string _locGameOver = "3";
+    public static string _locGamePause = "4";
+    public static string _locGameExit = "5";
+    public static string _locExtra1 = "6";
+    public static string _locExtra2 = "7";
+    public static string _locExtra3 = "8";
+    public static string _locExtra4 = "9";
+
+    private static MoPubIdentifiers? _slots;
 
     // An explicit static constructor makes the copy happen at the class's first use, not earlier.
-    static MoPubAds() => CopyIdentifiers();
+    static MoPubAds() => _slots = MoPubIdentifiers.CopyFrom();
 
-    /// <summary>Takes the identifiers from <see cref="AdIDs"/> again and forgets every ad: a fresh run.</summary>
+    /// <summary>Forgets every ad and the copied identifiers, which are copied again at the next use: a fresh run.</summary>
     internal static void ResetForNewRun()
     {
-        CopyIdentifiers();
+        _slots = null;
         bannerView = BigbannerView = null;
         dictionary_interstitialAd = null;
         rewardedAd = null;
@@ -70,48 +157,17 @@ public class MoPubAds : Component
         counter = 0;
     }
 
-    private static IAdNetworkClient Client => Platform.Ads;
+    /// <summary>The identifiers as copied from <see cref="AdIDs"/> at the first use in this run. Every operation
+    /// touches it, since any use of the class, not only a read of an identifier, takes the copy.</summary>
+    private static MoPubIdentifiers Slots => _slots ??= MoPubIdentifiers.CopyFrom();
 
-    private static void CopyIdentifiers()
-    {
-        _bannerAdUnitId = AdIDs._bannerAdUnitId;
-        _bannerAdUnitId2 = AdIDs._bannerAdUnit2Id;
-        _BigBannerAdUnitId = AdIDs._BigBannerAdUnitId;
-        _interstitialOnStartId = "";
-        _interstitialOnSelectionId = AdIDs._interstitialOnSelectionId;
-        _interstitialOnGpEndId = AdIDs._interstitialOnGpEndId;
-        _interstitialOnExit = AdIDs._interstitialOnExit;
-        _AdcolonyAppID_Android = AdIDs._AdcolonyAppID_Android;
-        _AdcolonyBannerID = AdIDs._AdcolonyBannerID;
-        _AdcolonyInterstitialID = AdIDs._AdcolonyInterstitialID;
-        _AdcolonyRewardedVideoID = AdIDs._AdcolonyRewardedVideoID;
-        _LevelSelectionId = AdIDs._LevelSelectionId;
-        _ModeSelectionId = AdIDs._ModeSelectionId;
-        _SingleVSMultiplayerId = AdIDs._SingleVSMultiplayerId;
-        _SnapAndroidAppID = AdIDs._SnapAndroidAppID;
-        _interstitialOnPause = "";
-        _VideoOnRewardId = AdIDs._VideoOnRewardId;
-        _NativeAdID = AdIDs._NativeAdID;
-        _UnityAdID = AdIDs.UnityAdID;
-        _HeyZappVideoRewardId = "";
-        _interstitialOnExtra1 = _interstitialOnExtra2 = _interstitialOnExtra3 = _interstitialOnExtra4 = "";
-        _interstitialOnDefault = "";
-        _locDefault = "0";
-        _locMainMenuScene = "1";
-        _locSelectionScene = "2";
-        _locGameOver = "3";
-        _locGamePause = "4";
-        _locGameExit = "5";
-        _locExtra1 = "6";
-        _locExtra2 = "7";
-        _locExtra3 = "8";
-        _locExtra4 = "9";
-    }
+    private static IAdNetworkClient Client => Platform.Ads;
 
     // ----- banners -----
 
     public static void initBanner(string AdUnitID)
     {
+        _ = Slots;
         bannerView?.Destroy();
         bannerView = Client.CreateBanner(AdUnitID, AdSize.Banner, AdPosition.TopLeft);
         bannerView.LoadAd(AdRequest.Default);
@@ -119,6 +175,7 @@ public class MoPubAds : Component
 
     public static void initBigBanner(string AdUnitID)
     {
+        _ = Slots;
         BigbannerView?.Destroy();
         BigbannerView = Client.CreateBanner(AdUnitID, AdSize.MediumRectangle, AdPosition.TopLeft);
         BigbannerView.LoadAd(AdRequest.Default);
@@ -130,12 +187,14 @@ public class MoPubAds : Component
 
     public static void hideBanner()
     {
+        _ = Slots;
         bannerView?.Destroy();
         bannerView = null;
     }
 
     public static void hideBigBanner()
     {
+        _ = Slots;
         BigbannerView?.Destroy();
         BigbannerView = null;
     }
@@ -217,6 +276,7 @@ public class MoPubAds : Component
 
     public static void loadRewardedVideo(string AdUnitID)
     {
+        _ = Slots;
         rewardedAd?.Destroy();
         rewardedAd = Client.CreateRewarded(AdUnitID);
         rewardedAd.LoadAd(AdRequest.Default);
@@ -224,11 +284,16 @@ public class MoPubAds : Component
 
     public static void ShowRewardedVideo(string AdUnitID)
     {
+        _ = Slots;
         rewardedAd?.Show();
         loadRewardedVideo(AdUnitID);
     }
 
-    public static void showRewardVideo(string AdUnitID) => rewardedAd?.Show();
+    public static void showRewardVideo(string AdUnitID)
+    {
+        _ = Slots;
+        rewardedAd?.Show();
+    }
 
     public static void initializeRewardVideo(string AdUnitID) { }
 

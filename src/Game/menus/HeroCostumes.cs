@@ -12,11 +12,11 @@ public static class HeroCostumes
 {
     public static readonly HeroCostume[] All =
     [
-        new("Prison Greys", 0, Color.FromHex(0x8A8F98), Color.FromHex(0x50555E), Color.FromHex(0xE0B48C), Color.FromHex(0x2B1D14)),
-        new("Street Runner", 400, Color.FromHex(0x2F6FD0), Color.FromHex(0xF2F2F2), Color.FromHex(0xC98E66), Color.FromHex(0x1A1A1A)),
-        new("Night Patrol", 900, Color.FromHex(0x23262E), Color.FromHex(0xE8B321), Color.FromHex(0xE0B48C), Color.FromHex(0x6B3A1E)),
-        new("Firebrand", 1600, Color.FromHex(0xC8361E), Color.FromHex(0xF5C243), Color.FromHex(0x8D5A3B), Color.FromHex(0x111111)),
-        new("Storm Captain", 2500, Color.FromHex(0x1F8A7A), Color.FromHex(0xDDE8F0), Color.FromHex(0xF0C9A4), Color.FromHex(0xC9C9C9)),
+        new("Storm Blue", 0, Color.FromHex(0x1F4E8C), Color.FromHex(0x18325A), Color.FromHex(0xF2A516), Color.FromHex(0xD9A27A), Color.FromHex(0xF2A516)),
+        new("Street Runner", 400, Color.FromHex(0xE8E8E8), Color.FromHex(0x2F6FD0), Color.FromHex(0xE53935), Color.FromHex(0xC98E66), Color.FromHex(0x1A1A1A)),
+        new("Night Patrol", 900, Color.FromHex(0x23262E), Color.FromHex(0x16181D), Color.FromHex(0xE8B321), Color.FromHex(0xE0B48C), Color.FromHex(0xE8B321)),
+        new("Firebrand", 1600, Color.FromHex(0xC8361E), Color.FromHex(0x3A1A12), Color.FromHex(0xF5C243), Color.FromHex(0x8D5A3B), Color.FromHex(0x111111)),
+        new("Storm Captain", 2500, Color.FromHex(0x1F8A7A), Color.FromHex(0xDDE8F0), Color.FromHex(0xF2F2F2), Color.FromHex(0xF0C9A4), Color.FromHex(0x1F8A7A)),
     ];
 
     /// <summary>The prices in shop order, as the shop's scene data takes them.</summary>

@@ -28,8 +28,7 @@ public static class CharacterSelectionScene
         var figures = new SceneObject[giants.Length];
         for (int i = 0; i < giants.Length; i++)
         {
-            figures[i] = HeroFigure.Build(scene, "Giant " + giants[i].Look.Name, giants[i].Look, HeroSpot);
-            figures[i].AddComponent<Turntable>(t => t.degreesPerSecond = 25f);
+            figures[i] = MenuFigure.Build(scene, "Giant " + giants[i].Look.Name, giants[i].Look, HeroSpot, 0.75f, 25f);
         }
         select.GOList = figures;
 
@@ -76,8 +75,8 @@ public static class CharacterSelectionScene
     private static SceneObject PowerCard(Scene scene, SceneObject canvas, GiantHero hero, int index)
     {
         SceneObject card = MenuUi.Card(scene, canvas, $"Powers{index + 1}", new Vector2(-30f, 10f), new Vector2(410f, 300f), 1f, 0.5f);
-        MenuUi.Box(scene, card, "Swatch", new Vector2(-160f, -110f), new Vector2(54f, 54f), hero.Look.Body, 0.5f);
-        MenuUi.Box(scene, card, "Swatch Trim", new Vector2(-160f, -110f), new Vector2(26f, 26f), hero.Look.Trim, 0.5f);
+        MenuUi.Box(scene, card, "Swatch", new Vector2(-160f, -110f), new Vector2(54f, 54f), hero.Look.Top, 0.5f);
+        MenuUi.Box(scene, card, "Swatch Trim", new Vector2(-160f, -110f), new Vector2(26f, 26f), hero.Look.Accent, 0.5f);
         MenuUi.Text(scene, card, "Name", hero.Look.Name, new Vector2(30f, -118f), new Vector2(300f, 40f), 32f, MenuUi.Gold, TextAlignment.Left);
         MenuUi.Text(scene, card, "Tagline", hero.Tagline, new Vector2(0f, -55f), new Vector2(370f, 50f), 18f, MenuUi.Muted);
         MenuUi.Text(scene, card, "Power", "Special: " + hero.Power, new Vector2(0f, -10f), new Vector2(370f, 30f), 22f, UiKit.TextColor);

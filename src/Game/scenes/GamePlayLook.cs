@@ -85,7 +85,8 @@ public static class GamePlayLook
         Part(scene, null, "Back Wall", Mesh.Box, Wall, new Vector3(0f, 3f, -34f), new Vector3(34f, 6f, 1.5f));
         for (int i = 0; i < 6; i++)
         {
-            Part(scene, null, "Crate", Mesh.Box, Roof, new Vector3(-9f + i * 3.6f, 0.6f, -6f - (i % 3) * 4f), new Vector3(1.2f));
+            Part(scene, null, "Crate", Mesh.Box, Roof, new Vector3(-9f + i * 3.6f, 0.6f, -6f - (i % 3) * 4f), new Vector3(1.2f))
+                .AddComponent<BlobShadow>(b => { b.Radius = 1.1f; b.Darkness = 0.35f; });
         }
     }
 

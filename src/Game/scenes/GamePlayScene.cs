@@ -43,8 +43,9 @@ public static class GamePlayScene
         dialogs.pausedPanel = BuildDialog(scene, canvas, "PausePanel", "Paused",
             ("Resume", controller, nameof(Game_Play_QM52.OnTapResume)),
             ("Restart", controller, nameof(Game_Play_QM52.OnTapRestart)),
-            ("Settings", settings, nameof(Game.Menus.SettingsMenu.Open)),
             ("Main menu", controller, nameof(Game_Play_QM52.OnTapMain)));
+        UiKit.Button(scene, dialogs.pausedPanel.FindDescendant("PausePanel Frame")!, "SettingsButton", "Settings", settings,
+            nameof(Game.Menus.SettingsMenu.Open), new Vector2(0f, -15f), new Vector2(200f, 56f));
         dialogs.successPanel = BuildDialog(scene, canvas, "SuccessPanel", "Level complete!",
             ("Next", controller, nameof(Game_Play_QM52.OnTapNext)),
             ("Replay", controller, nameof(Game_Play_QM52.OnTapRestartOnSuccess)),

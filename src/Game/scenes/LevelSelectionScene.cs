@@ -43,7 +43,7 @@ public static class LevelSelectionScene
         SceneObject bg = UiKit.Group(scene, canvas, "Background");
         MenuUi.Card(scene, bg, "CampaignCard", new Vector2(0f, -60f), new Vector2(1040f, 330f));
         MenuUi.Text(scene, bg, "Title", "CHOOSE A LEVEL", new Vector2(0f, 30f), new Vector2(640f, 64f), 46f, MenuUi.Gold, anchorY: 0f);
-        MenuUi.Text(scene, bg, "CampaignCaption", "PRISON BREAK", new Vector2(-400f, -200f), new Vector2(300f, 34f), 24f, MenuUi.Muted, TextAlignment.Left);
+        MenuUi.Text(scene, bg, "CampaignCaption", "PRISON BREAK", new Vector2(-340f, -200f), new Vector2(300f, 34f), 24f, MenuUi.Muted, TextAlignment.Left);
 
         SceneObject grid = UiKit.Group(scene, canvas, "CampaignGrid");
         var buttons = new SceneObject[CampaignLevels];
@@ -70,7 +70,7 @@ public static class LevelSelectionScene
                 new Vector2(-330f + i * 330f, 210f), new Vector2(300f, 76f));
             entry.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0x2D7DD2);
             entry.Interactable = false;
-            MenuUi.LockMark(scene, entry.Owner, 34f);
+            MenuUi.LockMark(scene, entry.Owner, 34f, new Vector2(115f, 0f));
             entries[i] = entry.Owner;
         }
         missions.levelsContent = entries;

@@ -17,14 +17,14 @@ namespace Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
+    private const float PolicyHeight = 340f;
+
     private static readonly Vector3 HeroSpot = new(1.1f, 0f, 0f);
 
     public static void Build(Scene scene)
     {
         MenuStage.Build(scene, Color.FromHex(0x182238), Color.FromHex(0x2C3A57), HeroSpot);
-        HeroLook look = HeroRoster.Normal(HeroCostumes.Worn(scene.Host.Prefs));
-        SceneObject hero = HeroFigure.Build(scene, "MenuHero", look, HeroSpot);
-        hero.AddComponent<Turntable>(t => t.degreesPerSecond = 35f);
+        SceneObject hero = MenuFigure.Build(scene, "MenuHero", HeroRoster.Normal(HeroCostumes.Worn(scene.Host.Prefs)), HeroSpot, 1.3f, 35f);
 
         SceneObject menuObj = scene.Create("MainMenu");
         menuObj.AddComponent<AudioSource>();
@@ -68,9 +68,9 @@ public static class MainMenuScene
         SceneObject view = scene.Create("PolicyView", frame);
         view.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 0f, -10f, 680f, 300f));
         SceneObject content = scene.Create("PolicyText", view);
-        content.AddComponent<UiRect>(r => { r.AnchorMin = new Vector2(0f, 0f); r.AnchorMax = new Vector2(1f, 0f); r.Pivot = new Vector2(0.5f, 0f); r.Size = new Vector2(0f, 420f); });
-        content.AddComponent<UiText>(t => { t.Text = PrivacyText; t.FontSize = 19f; t.Alignment = TextAlignment.Left; t.Outline = true; });
-        view.AddComponent<UiScrollView>(v => { v.Content = content; v.ContentHeight = 420f; });
+        content.AddComponent<UiRect>(r => { r.AnchorMin = new Vector2(0f, 0f); r.AnchorMax = new Vector2(1f, 0f); r.Pivot = new Vector2(0.5f, 0f); r.Size = new Vector2(0f, PolicyHeight); });
+        content.AddComponent<UiText>(t => { t.Text = PrivacyText; t.FontSize = 18f; t.Alignment = TextAlignment.Left; t.Outline = true; });
+        view.AddComponent<UiScrollView>(v => { v.Content = content; v.ContentHeight = PolicyHeight; });
         UiKit.Button(scene, frame, "FullPolicy", "Full policy online", menu, nameof(MainMenu_QM52.privacypolicybtn), new Vector2(0f, 205f), new Vector2(300f, 56f));
 
         privacypolicy_TRVKone privacy = page.AddComponent<privacypolicy_TRVKone>(p => p.scrollview = page);
@@ -120,8 +120,17 @@ public static class MainMenuScene
         return dialog;
     }
 
+    // The interface does not wrap text, so the page is broken into lines by hand.
     private const string PrivacyText =
-        "Stormjaw: Breakout keeps your progress (open levels, cash, costumes and settings) in a file on this computer only.\n\n" +
-        "The game shows ads for our own games. It sends no personal data anywhere; when online it only fetches its configuration and the pictures of those ads.\n\n" +
-        "Links to store pages and web pages open in your own browser.";
+        "What the game keeps\n" +
+        "  Your progress (open levels, cash, costumes) and your settings live in a\n" +
+        "  file on this computer only. Nothing of it is sent anywhere.\n\n" +
+        "What the game fetches\n" +
+        "  When online it fetches its configuration and the pictures of the ads for\n" +
+        "  our own games. Those requests carry no personal data.\n\n" +
+        "Links\n" +
+        "  Store pages and web pages open in your own browser; what they collect\n" +
+        "  is up to those sites.\n\n" +
+        "Questions\n" +
+        "  Use the Feedback button of the main menu to reach us.";
 }

@@ -25,9 +25,7 @@ public static class ShopScene
         var figures = new SceneObject[HeroCostumes.All.Length];
         for (int i = 0; i < figures.Length; i++)
         {
-            figures[i] = HeroFigure.Build(scene, "Costume " + HeroCostumes.All[i].Name, HeroRoster.Normal(HeroCostumes.All[i]), Spot);
-            figures[i].Transform.LocalScale = new Vector3(1.35f);
-            figures[i].AddComponent<Turntable>(t => t.degreesPerSecond = 30f);
+            figures[i] = MenuFigure.Build(scene, "Costume " + HeroCostumes.All[i].Name, HeroRoster.Normal(HeroCostumes.All[i]), Spot, 1.35f, 30f);
         }
         shop.Players = figures;
 
@@ -41,8 +39,9 @@ public static class ShopScene
         shop.Player_Selection_Panel = panel;
         UiKit.Button(scene, panel, "Left", "<", shop, nameof(Player_Selection.Left_Pressed), new Vector2(-260f, -20f), new Vector2(72f, 96f));
         UiKit.Button(scene, panel, "Right", ">", shop, nameof(Player_Selection.Right_Pressed), new Vector2(260f, -20f), new Vector2(72f, 96f));
-        UiText costumeName = MenuUi.Text(scene, panel, "CostumeName", "", new Vector2(0f, -190f), new Vector2(500f, 44f), 34f, UiKit.TextColor, anchorY: 1f);
-        shop.Player_Price_Text = MenuUi.Text(scene, panel, "Player_Price_Text", "", new Vector2(0f, -150f), new Vector2(300f, 40f), 32f, MenuUi.Gold, anchorY: 1f);
+        SceneObject card = MenuUi.Card(scene, panel, "CostumeCard", new Vector2(455f, -20f), new Vector2(300f, 150f));
+        UiText costumeName = MenuUi.Text(scene, card, "CostumeName", "", new Vector2(0f, -30f), new Vector2(280f, 44f), 32f, UiKit.TextColor);
+        shop.Player_Price_Text = MenuUi.Text(scene, card, "Player_Price_Text", "", new Vector2(0f, 25f), new Vector2(280f, 40f), 32f, MenuUi.Gold);
         shop.LockButton = LockBadge(scene, panel);
         UiButton buy = UiKit.Button(scene, panel, "Buy", "BUY", shop, nameof(Player_Selection.onBuyButtonPressed), new Vector2(0f, -55f), new Vector2(240f, 72f), anchorY: 1f);
         buy.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;

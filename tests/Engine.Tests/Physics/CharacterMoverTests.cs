@@ -67,6 +67,28 @@ public class CharacterMoverTests
     }
 
     [Fact]
+    public void Mover_started_inside_a_wall_is_pushed_out_of_it()
+    {
+        CharacterMover mover = null!;
+        using var t = PhysicsScene.Start(s =>
+        {
+            PhysicsScene.Ground(s);
+            PhysicsScene.Box(s, "Wall", new Vector3(2.5f, 1.5f, 0f), new Vector3(1f, 3f, 10f));
+            mover = s.Create("Hero").AddComponent<CharacterMover>();
+            mover.Transform.Position = new Vector3(1.8f, 0f, 0f);
+        });
+
+        for (int i = 0; i < 3; i++)
+        {
+            mover.Move(new Vector3(0f, -0.01f, 0f));
+            t.Frames(1);
+        }
+
+        Assert.InRange(mover.Transform.Position.X, 1.5f, 2f - mover.Radius + 0.005f);
+        Assert.True(mover.IsGrounded);
+    }
+
+    [Fact]
     public void Mover_stands_on_a_gentle_slope_and_falls_off_an_edge()
     {
         CharacterMover mover = null!;

@@ -138,6 +138,7 @@ public class AdPlacementTests
         (GameTestHost g, RecordingAdClient client) = Configured();
         using (g)
         {
+            MoPubAds.hideBigBanner(); // the first use takes the copy
             AdIDs._bannerAdUnitId = "changed";
             AdIDs._VideoOnRewardId = "changed";
             MoPubAds.showBanner();

@@ -45,6 +45,8 @@ public class PrisonYardTests
         Assert.True(Vector3.Distance(atOne, patrol1.Transform.Position) >= 2f,
             $"Patrol1 at {atOne} after 1 s and {patrol1.Transform.Position} after 6 s");
         Assert.True(walked2 > 6f, $"Patrol2 walked {walked2}");
+        Vector3 dog = t.Scene.Find("GuardDog")!.Transform.Position;
+        Assert.True(Vector3.Distance(dog, patrol2.Transform.Position) < 5f, $"the dog at {dog} lost its handler at {patrol2.Transform.Position}");
     }
 
     [Fact]
@@ -66,5 +68,25 @@ public class PrisonYardTests
         Vector3 toGoal = Vector3.Normalize(t.Scene.Find("ExitGoal")!.Transform.Position - arrow.Transform.Position);
         Assert.True(Vector3.Dot(arrow.Transform.Forward, toGoal) > 0.999f);
         Assert.True(t.Host.GetSystem<PhysicsWorld>()!.BodyCount > 20);
+    }
+
+    [Fact]
+    public void Yard_plays_out_the_same_way_twice()
+    {
+        static List<Vector3> Run()
+        {
+            using var t = new GameTestHost().PlayLevel(0);
+            t.Tap("StartGame");
+            t.Seconds(4);
+            var poses = new List<Vector3>();
+            foreach (string name in new[] { "Patrol1", "Patrol2", "GuardDog" })
+            {
+                poses.Add(t.Scene.Find(name)!.Transform.Position);
+            }
+            poses.AddRange(t.Scene.Find("Props")!.Transform.Children.Select(c => c.Position));
+            return poses;
+        }
+
+        Assert.Equal(Run(), Run());
     }
 }

@@ -82,12 +82,20 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void The_turning_hero_wears_the_costume_bought_last()
+    public void The_hero_wears_the_costume_bought_last_on_the_menu_and_in_a_level()
     {
         using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu, g => g.Host.Prefs.SetInt(PrefKeys.PlayerPurchased, 3));
-        Assert.Equal(HeroCostumes.All[3].Suit, g.Object("Chest").GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(HeroCostumes.All[3].Top, TopOf(g.Object("MenuHero")));
         float before = g.Object("MenuHero").Transform.EulerAngles.Y;
         g.Frames(10);
         Assert.NotEqual(before, g.Object("MenuHero").Transform.EulerAngles.Y);
+
+        g.Host.Scenes.Load(SceneNames.GamePlay);
+        g.Frames(1);
+        Assert.Equal(HeroCostumes.All[3].Top, TopOf(g.Object("Player").FindDescendant("simplehulk")!));
     }
+
+    /// <summary>The colour of a rig's chest.</summary>
+    private static Color TopOf(Engine.Scenes.SceneObject figure) =>
+        figure.FindDescendant("Chest Shape")!.GetComponent<MeshRenderer>()!.Material.Color;
 }

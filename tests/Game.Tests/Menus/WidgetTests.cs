@@ -188,5 +188,45 @@ public sealed class WidgetTests : IDisposable
         Assert.True(Vector3.Distance(Vector3.UnitZ, look.Transform.Forward) < 1e-4f);
     }
 
+    [Fact]
+    public void The_built_privacy_page_and_rating_row_work_with_the_mouse()
+    {
+        privacypolicy_TRVKone page = null!;
+        Ratingss rating = null!;
+        Start(s =>
+        {
+            SceneObject canvas = Game.Scenes.Ui.UiKit.Canvas(s);
+            page = Game.Scenes.Ui.WidgetKit.PrivacyPage(s, canvas, new Vector2(-500f, 300f));
+            rating = Game.Scenes.Ui.WidgetKit.RatingRow(s, canvas, new Vector2(0f, -250f));
+        });
+        Click(page.privacyButton);
+        Assert.True(page.scrollview.ActiveSelf);
+        UiScrollView view = page.scrollview.GetComponent<UiScrollView>()!;
+        _game.Host.Input.ReportMousePosition(new Vector2(640f, 360f));
+        _game.Host.Input.ReportWheel(-2f);
+        _game.Frames(1);
+        Assert.True(view.ScrollPosition > 0f);
+        Click(page.crossbt);
+        Assert.False(page.scrollview.ActiveSelf);
+        Assert.True(page.privacyButton.ActiveSelf);
+
+        Click(rating.btn2.Owner);
+        Assert.Equal(Color.Green, rating.btn2.GetComponent<UiImage>()!.Color);
+        Assert.Equal(Color.White, rating.btn3.GetComponent<UiImage>()!.Color);
+        Click(rating.submit);
+        Assert.True(rating.Thankyou.ActiveSelf);
+    }
+
+    private void Click(SceneObject target)
+    {
+        _game.Frames(1);
+        Assert.True(_game.Host.Ui.TryGetRect(target.GetComponent<UiButton>()!, out ScreenRect rect), $"{target.Name} is not on screen");
+        _game.Host.Input.ReportMousePosition(rect.Center);
+        _game.Host.Input.ReportMouseButton(Engine.Input.MouseButton.Left, true);
+        _game.Frames(1);
+        _game.Host.Input.ReportMouseButton(Engine.Input.MouseButton.Left, false);
+        _game.Frames(1);
+    }
+
     public void Dispose() => _game.Dispose();
 }

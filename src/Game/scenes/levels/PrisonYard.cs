@@ -151,9 +151,9 @@ public static class PrisonYard
             new(-9f, 0f, 3f), new(9f, 0f, 3f), new(9f, 0f, 13f), new(-9f, 0f, 13f));
         // The second round passes between the cell blocks and round the watchtower.
         SceneObject route2 = Route(scene, yard, "Patrol2Points",
-            new(0f, 0f, -18f), new(0f, 0f, -6f), new(12f, 0f, 8f), new(21f, 0f, 20f), new(6f, 0f, 20f));
+            new(3f, 0f, -18f), new(3f, 0f, -6f), new(12f, 0f, 8f), new(21f, 0f, 20f), new(6f, 0f, 20f));
         Guard(scene, yard, "Patrol1", new Vector3(-9f, 0f, 5f), route1, p.Uniform1, p);
-        return Guard(scene, yard, "Patrol2", new Vector3(0f, 0f, -10f), route2, p.Uniform2, p);
+        return Guard(scene, yard, "Patrol2", new Vector3(3f, 0f, -10f), route2, p.Uniform2, p);
     }
 
     private static SceneObject Guard(Scene scene, SceneObject yard, string name, Vector3 at, SceneObject route, Material uniform, YardPalette p)

@@ -51,16 +51,18 @@ public static class MenuUi
     /// A lock mark over a list entry: a dark veil with a padlock. The list screens take an entry's first
     /// child as its lock mark, so call this before adding anything else to the entry.
     /// </summary>
-    public static SceneObject LockMark(Scene scene, SceneObject entry, float padlockSize = 30f)
+    public static SceneObject LockMark(Scene scene, SceneObject entry, float padlockSize = 30f, Vector2 padlockAt = default)
     {
         SceneObject veil = scene.Create(entry.Name + " Lock", entry);
         veil.AddComponent<UiRect>(r => r.Fill());
         veil.AddComponent<UiImage>(i => { i.Color = new Color(0.05f, 0.06f, 0.1f, 0.72f); i.Roundness = 0.3f; });
         float s = padlockSize;
-        Box(scene, veil, "Shackle", new Vector2(0f, -s * 0.32f), new Vector2(s * 0.7f, s * 0.75f), Color.FromHex(0xC9CED8), 0.5f);
-        Box(scene, veil, "Shackle Hole", new Vector2(0f, -s * 0.25f), new Vector2(s * 0.38f, s * 0.55f), Color.FromHex(0x1A1F2B), 0.5f);
-        Box(scene, veil, "Body", new Vector2(0f, s * 0.2f), new Vector2(s, s * 0.72f), Gold, 0.2f);
-        Box(scene, veil, "Keyhole", new Vector2(0f, s * 0.2f), new Vector2(s * 0.14f, s * 0.3f), Color.FromHex(0x6B4E0A), 0.5f);
+        SceneObject padlock = scene.Create("Padlock", veil);
+        padlock.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, padlockAt.X, padlockAt.Y, s, s * 1.4f));
+        Box(scene, padlock, "Shackle", new Vector2(0f, -s * 0.32f), new Vector2(s * 0.7f, s * 0.75f), Color.FromHex(0xC9CED8), 0.5f);
+        Box(scene, padlock, "Shackle Hole", new Vector2(0f, -s * 0.25f), new Vector2(s * 0.38f, s * 0.55f), Color.FromHex(0x1A1F2B), 0.5f);
+        Box(scene, padlock, "Body", new Vector2(0f, s * 0.2f), new Vector2(s, s * 0.72f), Gold, 0.2f);
+        Box(scene, padlock, "Keyhole", new Vector2(0f, s * 0.2f), new Vector2(s * 0.14f, s * 0.3f), Color.FromHex(0x6B4E0A), 0.5f);
         return veil;
     }
 

@@ -2,7 +2,6 @@ using Engine.Animation;
 using Engine.Persistence;
 using Engine.Presentation;
 using Game.Menus;
-using Game.Scenes.Menus;
 
 namespace Game.Scenes.Rigs;
 
@@ -26,27 +25,37 @@ public static class HeroForms
     /// <summary>The giant models in the order of the character numbers.</summary>
     public static readonly string[] Giants = [Bedrock, Duskfang, CobaltColossus, Emberhorn];
 
-    private static readonly RigFeature[] GiantFeatures =
-    [
-        RigFeature.Pauldrons,
-        RigFeature.HeadFins | RigFeature.ForearmSpikes,
-        RigFeature.BackShell | RigFeature.Visor | RigFeature.Pauldrons,
-        RigFeature.Horns | RigFeature.Belt,
-    ];
+    public static readonly RigLook BedrockLook = GiantLook("Bedrock", 0x5E8C3A, 0x3B4A2A, 0x7FAF52, 0x243018, 1.55f, 1.25f,
+        RigFeature.Pauldrons, square: true);
 
-    /// <summary>Each form's model name with its look: the normal form first, then the giants by character number.</summary>
+    public static readonly RigLook DuskfangLook = GiantLook("Duskfang", 0x2B2540, 0x7A5CC7, 0x3E3560, 0xB8A4F0, 1.3f, 1.2f,
+        RigFeature.HeadFins | RigFeature.ForearmSpikes);
+
+    public static readonly RigLook CobaltColossusLook = GiantLook("Cobalt Colossus", 0x2E5C9E, 0xC9D3E0, 0x8FA7C4, 0x39E0FF, 1.5f, 1.3f,
+        RigFeature.BackShell | RigFeature.Visor | RigFeature.Pauldrons);
+
+    public static readonly RigLook EmberhornLook = GiantLook("Emberhorn", 0xA8331C, 0xF29B30, 0xC45A36, 0x2A1208, 1.45f, 1.22f,
+        RigFeature.Horns | RigFeature.Belt);
+
+    /// <summary>The giants' looks in the order of the character numbers.</summary>
+    public static readonly RigLook[] GiantLooks = [BedrockLook, DuskfangLook, CobaltColossusLook, EmberhornLook];
+
+    /// <summary>The hero in normal form wearing <paramref name="costume"/>.</summary>
+    public static RigLook NormalLook(HeroCostume costume) => new(costume.Name)
+    {
+        Top = costume.Top, Bottom = costume.Bottom, Accent = costume.Accent, Skin = costume.Skin,
+        Shoes = costume.Shoes, Features = RigFeature.Belt,
+    };
+
+    /// <summary>Each form's model name with its look: the normal form in the costume bought last, then the
+    /// giants by character number.</summary>
     public static (string Model, RigLook Look)[] All(PreferencesStore prefs)
     {
-        HeroCostume costume = HeroCostumes.Worn(prefs);
         var forms = new (string, RigLook)[1 + Giants.Length];
-        forms[0] = (Normal, new RigLook(costume.Name)
-        {
-            Top = costume.Suit, Bottom = Darker(costume.Suit), Accent = costume.Trim, Skin = costume.Skin,
-            Hair = costume.Hair, Shoes = Darker(costume.Trim), Features = RigFeature.Belt,
-        });
+        forms[0] = (Normal, NormalLook(HeroCostumes.Worn(prefs)));
         for (int i = 0; i < Giants.Length; i++)
         {
-            forms[1 + i] = (Giants[i], GiantLook(HeroRoster.Giants[i].Look, GiantFeatures[i], square: i == 0));
+            forms[1 + i] = (Giants[i], GiantLooks[i]);
         }
         return forms;
     }
@@ -54,17 +63,18 @@ public static class HeroForms
     /// <summary>The skeleton definition that drives the bones of one form's model.</summary>
     public static SkeletonDefinition SkeletonOf(string model) => new(model + " skeleton", model, RigBones.All);
 
-    private static RigLook GiantLook(HeroLook look, RigFeature features, bool square) => new(look.Name)
+    private static RigLook GiantLook(string name, uint body, uint trim, uint skin, uint hair, float height, float bulk,
+        RigFeature features, bool square = false) => new(name)
     {
-        Size = look.Height * GiantScale,
-        Bulk = look.Bulk,
-        Shoulders = 1f + (look.Bulk - 1f) * 0.5f,
-        Top = look.Body,
-        Bottom = Darker(look.Body),
-        Skin = look.Skin,
-        Accent = look.Trim,
-        Shoes = look.Hair,
-        Glow = Color.Lerp(Color.Black, look.Trim, 0.35f),
+        Size = height * GiantScale,
+        Bulk = bulk,
+        Shoulders = 1f + (bulk - 1f) * 0.5f,
+        Top = Color.FromHex(body),
+        Bottom = Darker(Color.FromHex(body)),
+        Skin = Color.FromHex(skin),
+        Accent = Color.FromHex(trim),
+        Shoes = Color.FromHex(hair),
+        Glow = Color.Lerp(Color.Black, Color.FromHex(trim), 0.35f),
         SquareHead = square,
         Features = features,
     };

@@ -20,9 +20,13 @@ public sealed class AdFlowHost : IDisposable
     public const float Frame = 1f / 60f;
     public const string PackageName = "com.stormjaw.herobreakout";
 
-    public AdFlowHost(bool online = true, string? packageFolder = null, string? iconBaseUrl = null, IAdNetworkClient? ads = null)
+    private readonly bool _ownsFolder;
+
+    public AdFlowHost(bool online = true, string? packageFolder = null, string? iconBaseUrl = null, IAdNetworkClient? ads = null,
+        string? dataFolder = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "ad-tests-" + Guid.NewGuid().ToString("N"));
+        Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "ad-tests-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = dataFolder is null;
         Host = new GameHost(
             new HostOptions { DataFolder = Folder, PackageFolder = packageFolder ?? AppContext.BaseDirectory, LogEcho = null, LogFileName = null },
             new DeviceInfo(PackageName, online))
@@ -91,6 +95,10 @@ public sealed class AdFlowHost : IDisposable
         ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
         Host.Dispose();
         Web.Dispose();
+        if (!_ownsFolder)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(Folder, recursive: true);

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Engine.Presentation;
+
+namespace Engine.Raylib.Tests;
+
+/// <summary>The backend's own geometry and maths, checked without a window.</summary>
+public sealed class GeometryTests
+{
+    public static TheoryData<MeshShape, bool, float, float, float> Shapes => new()
+    {
+        { MeshShape.Box, false, 1f, 1f, 1f },
+        { MeshShape.Sphere, false, 1f, 1f, 1f },
+        { MeshShape.Sphere, true, 1f, 1f, 1f },
+        { MeshShape.Capsule, false, 1f, 2f, 1f },
+        { MeshShape.Capsule, true, 1f, 2f, 1f },
+        { MeshShape.Cylinder, false, 1f, 2f, 1f },
+        { MeshShape.Cylinder, true, 1f, 2f, 1f },
+        { MeshShape.Plane, false, 10f, 0f, 10f },
+        { MeshShape.Quad, false, 1f, 1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Primitives_have_their_documented_size_and_every_face_turned_outwards(MeshShape shape, bool coarse, float x, float y, float z)
+    {
+        PrimitiveGeometry g = PrimitiveGeometry.For(shape, coarse);
+        Assert.True(g.Positions.Count > 0 && g.Positions.Count % 3 == 0);
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector3 p in g.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        Vector3 size = max - min;
+        // Round shapes are polygons: across their flats they are a little narrower than their diameter.
+        float across = shape is MeshShape.Box or MeshShape.Plane or MeshShape.Quad ? 0.999f : 0.85f;
+        Assert.InRange(size.X, x * across, x + 0.001f);
+        Assert.Equal(y, size.Y, 3);
+        Assert.InRange(size.Z, z * across, z + 0.001f);
+        Assert.True(Math.Abs(min.Y + max.Y) < 0.001f, "centred on the origin");
+
+        Vector3 outside = shape switch
+        {
+            MeshShape.Plane => Vector3.UnitY,
+            MeshShape.Quad => Vector3.UnitZ,
+            _ => Vector3.Zero,
+        };
+        for (int i = 0; i < g.Positions.Count; i += 3)
+        {
+            Vector3 a = g.Positions[i], b = g.Positions[i + 1], c = g.Positions[i + 2];
+            Vector3 wound = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            Assert.True(Vector3.Dot(wound, g.Normals[i]) > 0.99f, "the normal agrees with the winding");
+            Vector3 centre = (a + b + c) / 3f;
+            // From the shape's core (its axis, for the long shapes) out through the face.
+            Vector3 core = shape is MeshShape.Capsule or MeshShape.Cylinder ? new Vector3(0f, Math.Clamp(centre.Y, -0.5f, 0.5f) * (shape == MeshShape.Capsule ? 1f : 0f), 0f) : Vector3.Zero;
+            Vector3 expected = outside == Vector3.Zero ? centre - core : outside;
+            Assert.True(Vector3.Dot(wound, expected) > 0f, $"{shape} face {i / 3} faces inwards");
+        }
+    }
+
+    [Fact]
+    public void A_batch_stores_world_matrices_in_raylibs_column_order()
+    {
+        var batch = new DrawBatch(Mesh.Box, MeshRenderer.DefaultMaterial, coarse: false, capacity: 1);
+        batch.Add(Matrix4x4.CreateTranslation(1f, 2f, 3f));
+        batch.Add(Matrix4x4.CreateScale(2f));
+        Assert.Equal(2, batch.Count);
+        Matrix4x4 m = batch.Transforms[0];
+        Assert.Equal((1f, 2f, 3f), (m.M14, m.M24, m.M34));
+        Assert.Equal(Vector3.Zero, m.Translation);
+    }
+
+    [Fact]
+    public void The_view_frustum_sees_what_is_ahead_within_the_far_clip_only()
+    {
+        Matrix4x4 view = Matrix4x4.CreateLookAt(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY)
+            * Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 16f / 9f, 0.1f, 100f);
+        var frustum = new Frustum(view);
+        Assert.True(frustum.Sees(new Vector3(0f, 0f, -10f), 0.5f));
+        Assert.False(frustum.Sees(new Vector3(0f, 0f, 10f), 0.5f));
+        Assert.False(frustum.Sees(new Vector3(0f, 0f, -150f), 0.5f));
+        Assert.False(frustum.Sees(new Vector3(40f, 0f, -10f), 0.5f));
+        Assert.True(frustum.Sees(new Vector3(0f, 0f, 2f), 3f), "a big object around the camera is seen");
+    }
+
+    [Fact]
+    public void The_system_font_found_is_one_raylib_can_load()
+    {
+        string? path = SystemFontLocator.Find();
+        if (path is not null)
+        {
+            Assert.True(File.Exists(path));
+            Assert.True(SystemFontLocator.IsLoadable(path));
+        }
+        Assert.False(SystemFontLocator.IsLoadable("/fonts/collection.ttc"));
+        Assert.True(SystemFontLocator.IsLoadable("/fonts/Sans.OTF"));
+    }
+}

@@ -1,0 +1,151 @@
+using Engine.Scenes;
+using Engine.UI;
+using Game.Platform;
+using Game.Platform.HouseAds;
+using Game.Tests.Support;
+using OrvAdSdk;
+
+namespace Game.Tests.Ads;
+
+public class HouseAdClientTests
+{
+    private static (GameTestHost Game, HouseAdClient Client) Started(double capSeconds = 60)
+    {
+        var g = new GameTestHost();
+        var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds });
+        Platform.Platform.Install(g.Host, client);
+        g.Host.Start("Main_Menu");
+        g.Frames(1);
+        // The main menu asks for its banners as it opens; the tests start from an empty screen.
+        OrvAdSdk.MoPubAds.hideBanner();
+        OrvAdSdk.MoPubAds.hideBigBanner();
+        g.Frames(1);
+        return (g, client);
+    }
+
+    private static SceneObject Find(GameTestHost g, string name) => g.Scene.AllObjects().First(o => o.Name == name);
+
+    [Fact]
+    public void Initialisation_completes_on_a_later_frame_with_every_adapter_ready()
+    {
+        (GameTestHost g, HouseAdClient client) = Started();
+        using (g)
+        {
+            IReadOnlyDictionary<string, AdapterState>? states = null;
+            int thread = Environment.CurrentManagedThreadId;
+            client.Initialize(s =>
+            {
+                Assert.Equal(thread, Environment.CurrentManagedThreadId);
+                states = s;
+            });
+            Assert.Null(states);
+            g.Seconds(0.5);
+            Assert.NotNull(states);
+            Assert.NotEmpty(states!);
+            Assert.All(states!.Values, v => Assert.Equal(AdapterState.Ready, v));
+        }
+    }
+
+    [Theory]
+    [InlineData(1280f, 720f, 1f)]
+    [InlineData(2560f, 1440f, 2f)]
+    public void Banners_appear_at_the_top_left_once_loaded_scaled_with_the_window(float width, float height, float scale)
+    {
+        (GameTestHost g, HouseAdClient client) = Started();
+        using (g)
+        {
+            g.Host.ScreenWidth = width;
+            g.Host.ScreenHeight = height;
+            IBannerView banner = client.CreateBanner("b", AdSize.Banner, AdPosition.TopLeft);
+            banner.LoadAd(AdRequest.Default);
+            g.Frames(1);
+            Assert.False(Find(g, "HouseBanner").ActiveInHierarchy);
+            g.Seconds(0.5);
+            SceneObject slot = Find(g, "HouseBanner");
+            Assert.True(slot.ActiveInHierarchy);
+            Assert.Equal(new ScreenRect(0f, 0f, 320f * scale, 50f * scale), slot.GetComponent<UiRect>()!.Resolve(width, height));
+            Assert.False(Find(g, "HouseBigBanner").ActiveInHierarchy);
+
+            IBannerView big = client.CreateBanner("big", AdSize.MediumRectangle, AdPosition.TopLeft);
+            big.LoadAd(AdRequest.Default);
+            g.Seconds(0.5);
+            Assert.Equal(new ScreenRect(0f, 0f, 300f * scale, 250f * scale), Find(g, "HouseBigBanner").GetComponent<UiRect>()!.Resolve(width, height));
+            banner.Destroy();
+            g.Frames(1);
+            Assert.False(Find(g, "HouseBanner").ActiveInHierarchy);
+            Assert.True(Find(g, "HouseBigBanner").ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void An_interstitial_opens_over_everything_closes_with_its_button_and_a_second_within_the_cap_is_logged_and_dropped()
+    {
+        (GameTestHost g, HouseAdClient client) = Started(capSeconds: 60);
+        using (g)
+        {
+            IFullScreenAd first = client.CreateInterstitial("menu");
+            first.LoadAd(AdRequest.Default);
+            first.Show(); // not loaded yet
+            Assert.Null(client.Open);
+            g.Seconds(0.5);
+            first.Show();
+            g.Frames(1);
+            Assert.True(Find(g, "HouseInterstitial").ActiveInHierarchy);
+            Assert.Equal(HouseAdOverlay.CanvasOrder, Find(g, HouseAdOverlay.ObjectName).GetComponent<UiCanvas>()!.SortOrder);
+            g.Tap(nameof(HouseAdOverlay.CloseAd));
+            g.Frames(1);
+            Assert.False(Find(g, "HouseInterstitial").ActiveInHierarchy);
+
+            IFullScreenAd second = client.CreateInterstitial("menu");
+            second.LoadAd(AdRequest.Default);
+            g.Seconds(30);
+            second.Show();
+            Assert.Null(client.Open);
+            Assert.Contains(g.Log, l => l.Contains("capped", StringComparison.Ordinal) && l.Contains("'menu'", StringComparison.Ordinal));
+            g.Seconds(31);
+            second.Show();
+            Assert.Same(second, client.Open);
+        }
+    }
+
+    [Fact]
+    public void A_rewarded_video_shows_its_progress_and_closes_only_at_its_end_even_when_its_handle_is_released()
+    {
+        (GameTestHost g, HouseAdClient client) = Started();
+        using (g)
+        {
+            Platform.Platform.Install(g.Host, client);
+            MoPubAds.loadRewardedVideo("reward");
+            g.Seconds(0.5);
+            MoPubAds.ShowRewardedVideo("reward"); // shows, then destroys that handle and loads a new one
+            g.Frames(1);
+            Assert.True(Find(g, "HouseRewarded").ActiveInHierarchy);
+            g.Seconds(2.5);
+            float progress = Find(g, "HouseRewardedProgress").GetComponent<UiImage>()!.FillAmount;
+            Assert.InRange(progress, 0.45f, 0.6f);
+            UiButton close = Find(g, "HouseRewardedClose").GetComponent<UiButton>()!;
+            Assert.False(close.Press());
+            Assert.False(client.Close());
+            g.Seconds(2.6);
+            Assert.True(close.Press());
+            g.Frames(1);
+            Assert.False(Find(g, "HouseRewarded").ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void The_overlay_is_in_every_scene_and_the_banner_survives_a_scene_change()
+    {
+        (GameTestHost g, HouseAdClient client) = Started();
+        using (g)
+        {
+            IBannerView banner = client.CreateBanner("b", AdSize.Banner, AdPosition.TopLeft);
+            banner.LoadAd(AdRequest.Default);
+            g.Seconds(0.5);
+            g.Host.Scenes.Load("Level_Selection");
+            g.Frames(2);
+            Assert.Equal("Level_Selection", g.Scene.Name);
+            Assert.True(Find(g, "HouseBanner").ActiveInHierarchy);
+        }
+    }
+}

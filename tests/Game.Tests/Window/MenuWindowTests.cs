@@ -1,0 +1,129 @@
+using System.Globalization;
+using Engine.Presentation;
+using Engine.UI;
+using Game.Core;
+using Game.Tests.Support;
+
+namespace Game.Tests.Window;
+
+public sealed class MenuWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "menu-window-" + Guid.NewGuid().ToString("N"));
+
+    public MenuWindowTests() => Directory.CreateDirectory(_folder);
+
+    /// <summary>Where the button bound to <paramref name="operation"/> is drawn on a 1280 x 720 window, found by building the scene headless.</summary>
+    private static string ClickAt(string scene, string operation)
+    {
+        using var game = new GameTestHost();
+        game.Host.Start(scene);
+        game.Frames(1);
+        UiButton button = ButtonLookup.FirstBoundTo(game.Scene, operation)
+            ?? throw new InvalidOperationException($"{scene} has no button for {operation}");
+        ScreenRect rect = button.GetComponent<UiRect>()!.Resolve(1280f, 720f);
+        return string.Create(CultureInfo.InvariantCulture, $"click {rect.Center.X:0} {rect.Center.Y:0}");
+    }
+
+    private static int DistinctColours(TextureImage image)
+    {
+        var colours = new HashSet<int>();
+        for (int i = 0; i < image.Pixels.Length; i += 4)
+        {
+            colours.Add(image.Pixels[i] << 16 | image.Pixels[i + 1] << 8 | image.Pixels[i + 2]);
+        }
+        return colours.Count;
+    }
+
+    [WindowFact]
+    public void Clicking_through_the_menus_with_the_mouse_reaches_the_first_level_with_the_second_hero()
+    {
+        string[] screens = ["menu", "heroes", "levels"];
+        string Shot(string name) => Path.Combine(_folder, name + ".png");
+        string script = Path.Combine(_folder, "clicks.txt");
+        File.WriteAllLines(script,
+        [
+            "at 2 screenshot " + Shot("menu"),
+            "at 2.2 " + ClickAt(SceneNames.MainMenu, "Play"),
+            "at 3 " + ClickAt(SceneNames.CharacterSelection, "OnPlayerbtn2"),
+            "at 3.5 screenshot " + Shot("heroes"),
+            "at 3.7 " + ClickAt(SceneNames.CharacterSelection, "ButtonNexLevel"),
+            "at 4.5 screenshot " + Shot("levels"),
+            "at 4.7 " + ClickAt(SceneNames.LevelSelection, "OnBtnLevel1"),
+            "at 5.5 quit",
+        ]);
+
+        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script);
+
+        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        string[] scenes = result.Output.Split('\n').Where(l => l.StartsWith("scene loaded: ", StringComparison.Ordinal)).Select(l => l.Trim()[14..]).ToArray();
+        Assert.Equal([SceneNames.Startup, SceneNames.MainMenu, SceneNames.CharacterSelection, SceneNames.LevelSelection, SceneNames.GamePlay], scenes);
+        Assert.Contains("SelectePlayerNo 1", result.Output);
+        foreach (string name in screens)
+        {
+            TextureImage image = PngDecoder.TryDecode(Shot(name), File.ReadAllBytes(Shot(name)))!;
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(DistinctColours(image) > 200, $"the {name} screenshot shows only {DistinctColours(image)} colours");
+        }
+    }
+
+    [WindowFact]
+    public void Every_menu_screen_draws_a_full_picture_of_its_own()
+    {
+        // Each screen is photographed, then the step that leads to the next one is taken.
+        (string Shot, string Step)[] screens =
+        [
+            ("menu", "tap Exit"), ("exit", "tap ButtonNo"), ("", "tap Open"), ("settings", "tap Close"), ("", "tap Play"),
+            ("heroes", "tap Open"), ("shop", "tap Right_Pressed"), ("shop-locked", "tap Left_Pressed"), ("", "tap OnNext"),
+            ("levels", "tap Show"), ("missions", "quit"),
+        ];
+        var lines = new List<string>();
+        double at = 2;
+        foreach ((string shot, string step) in screens)
+        {
+            if (shot.Length > 0)
+            {
+                lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at:0.0} screenshot {Path.Combine(_folder, shot + ".png")}"));
+            }
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at + 0.2:0.0} {step}"));
+            at += 0.8;
+        }
+        string script = Path.Combine(_folder, "screens.txt");
+        File.WriteAllLines(script, lines);
+
+        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script);
+
+        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        string[] shown = [.. screens.Where(s => s.Shot.Length > 0).Select(s => s.Shot)];
+        var images = shown.ToDictionary(n => n, n => PngDecoder.TryDecode(n, File.ReadAllBytes(Path.Combine(_folder, n + ".png")))!);
+        foreach ((string name, TextureImage image) in images)
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.True(DistinctColours(image) > 200, $"the {name} screenshot shows only {DistinctColours(image)} colours");
+        }
+        for (int i = 1; i < shown.Length; i++)
+        {
+            Assert.True(MeanDifference(images[shown[i - 1]], images[shown[i]]) > 2, $"{shown[i - 1]} and {shown[i]} look the same");
+        }
+    }
+
+    private static double MeanDifference(TextureImage a, TextureImage b)
+    {
+        long sum = 0;
+        for (int i = 0; i < a.Pixels.Length; i++)
+        {
+            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
+        }
+        return sum / (double)a.Pixels.Length;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
