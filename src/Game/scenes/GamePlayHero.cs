@@ -115,6 +115,8 @@ public static class GamePlayHero
                 f.bone = bone;
                 f.forms = models;
             });
+            c.AddComponent<BoxCollider>(b => b.IsTrigger = true);
+            c.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
             c.SetActive(false);
             colliders[i] = c;
         }

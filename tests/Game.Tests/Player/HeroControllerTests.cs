@@ -135,4 +135,27 @@ public sealed class HeroControllerTests
         float cameraZ = h.Basic.playerCamera!.Transform.Position.Z;
         Assert.InRange(cameraZ, 21.5f, 24f);
     }
+
+    [Fact]
+    public void Footsteps_sound_while_walking_fall_silent_with_a_fly_press_and_return_on_landing()
+    {
+        using var h = new HeroFixture();
+        var audio = h.Player.GetComponent<Engine.Presentation.AudioSource>()!;
+        h.Key(Key.W, true);
+        h.Game.Seconds(1.2);
+        h.Key(Key.W, false);
+        Assert.True(audio.PendingOneShots.Count >= 2, $"{audio.PendingOneShots.Count} steps");
+        Assert.All(audio.PendingOneShots, c => Assert.Equal(HeroSounds.HeavyFootstep, c));
+
+        h.Fly.flybtndown();
+        h.Game.Frames(1);
+        h.Fly.flybtnup();
+        Assert.False(h.Move.FootstepsOn);
+        h.Fly.flybtndown();
+        h.Game.Frames(1);
+        h.Fly.flybtnup();
+        Assert.False(h.Fly.fly);
+        h.Game.Seconds(4);
+        Assert.True(h.Move.FootstepsOn, "landing brings the steps back");
+    }
 }
