@@ -275,6 +275,13 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
     private IEnumerator<Wait> LoadForDisplay(string suffix)
     {
         string name = PackageName;
+        string texture = IconCache.TextureName(name, suffix);
+        // A cached picture never changes within a run, so one decoded before is put up again as it is.
+        if (Host.Textures.Find(texture) is not null)
+        {
+            Apply(texture);
+            yield break;
+        }
         string? file = IconCache.CacheFile(Host.Options.DataFolder, name, suffix);
         byte[]? bytes = null;
         if (Exists(file))
@@ -296,7 +303,6 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
             bytes = received;
             Store(file, received);
         }
-        string texture = IconCache.TextureName(name, suffix);
         if (Host.Textures.AddPng(texture, bytes))
         {
             Apply(texture);

@@ -80,9 +80,4 @@ public sealed class NetworkHandler
         }
         networkDelegate = null;
     }
-
-    public static IEnumerator<Wait> UntilDone(Func<bool> isDone)
-    {
-        yield return Wait.Until(isDone);
-    }
 }

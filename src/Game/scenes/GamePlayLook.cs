@@ -11,16 +11,11 @@ using Game.Scenes.Ui;
 namespace Game.Scenes;
 
 /// <summary>
-/// What the gameplay scene shows until the levels are built: a yard floor under a sky, a few walls,
-/// the level music, and the on-screen controls inside the dialogs' touch group.
+/// The gameplay scene's presentation: fog, the level music and sounds, the dialogs' delayed button rows,
+/// rating row and result pictures, Esc to pause, and the on-screen controls inside the dialogs' touch group.
 /// </summary>
 public static class GamePlayLook
 {
-    private static readonly Material Ground = new("yard ground", Color.FromHex(0x6E8B4E));
-    private static readonly Material Path = new("yard path", Color.FromHex(0xA89F8A));
-    private static readonly Material Wall = new("prison wall", Color.FromHex(0x8C8C96));
-    private static readonly Material Roof = new("watchtower roof", Color.FromHex(0x5A3B2E));
-
     public static void Build(Scene scene, Dialogs_Panels_QM52 dialogs)
     {
         scene.Environment.FogStart = 30f;
@@ -47,7 +42,6 @@ public static class GamePlayLook
         }
         Decorate(scene, dialogs.successPanel, "SuccessPanel", Pictures.Star, Color.FromHex(0xFFD23F), 3);
         Decorate(scene, dialogs.failedPanel, "FailedPanel", Pictures.Cross, Color.FromHex(0xE5483B), 1);
-        BuildYard(scene);
         scene.Create("PauseKeys").AddComponent<PauseKeys>();
         if (dialogs.mobileControls is { } touch)
         {
@@ -69,24 +63,6 @@ public static class GamePlayLook
             SceneObject icon = scene.Create(name + " Icon", frame);
             icon.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, (i - (count - 1) / 2f) * 100f, -30f - (size - 72f) / 2f, size, size));
             icon.AddComponent<UiImage>(img => { img.Sprite = picture; img.Color = color; });
-        }
-    }
-
-    private static void BuildYard(Scene scene)
-    {
-        Part(scene, null, "Ground", Mesh.Plane, Ground, new Vector3(0f, 0f, 0f), new Vector3(12f, 1f, 12f));
-        Part(scene, null, "Path", Mesh.Box, Path, new Vector3(0f, 0.01f, -10f), new Vector3(4f, 0.02f, 40f));
-        for (int side = -1; side <= 1; side += 2)
-        {
-            Part(scene, null, "Wall", Mesh.Box, Wall, new Vector3(side * 18f, 3f, -12f), new Vector3(1.5f, 6f, 44f));
-            Part(scene, null, "Tower", Mesh.Box, Wall, new Vector3(side * 18f, 5f, -34f), new Vector3(4f, 10f, 4f));
-            Part(scene, null, "Tower Roof", Mesh.Cylinder, Roof, new Vector3(side * 18f, 10.8f, -34f), new Vector3(5f, 0.8f, 5f));
-        }
-        Part(scene, null, "Back Wall", Mesh.Box, Wall, new Vector3(0f, 3f, -34f), new Vector3(34f, 6f, 1.5f));
-        for (int i = 0; i < 6; i++)
-        {
-            Part(scene, null, "Crate", Mesh.Box, Roof, new Vector3(-9f + i * 3.6f, 0.6f, -6f - (i % 3) * 4f), new Vector3(1.2f))
-                .AddComponent<BlobShadow>(b => { b.Radius = 1.1f; b.Darkness = 0.35f; });
         }
     }
 
@@ -116,14 +92,5 @@ public static class GamePlayLook
             b.AddComponent<UiText>(t => { t.Text = label; t.FontSize = 22f; t.Outline = true; });
             b.AddComponent<OnScreenActionButton>(o => o.Action = action);
         }
-    }
-
-    private static SceneObject Part(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        SceneObject part = scene.Create(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        return part;
     }
 }

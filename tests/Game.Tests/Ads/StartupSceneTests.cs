@@ -78,6 +78,8 @@ public class StartupSceneTests
             Assert.Empty(g.Client.Banners); // (the main menu requests its own once it opens)
             g.Seconds(0.3);
             Assert.Equal(1, g.Scene.BuildIndex);
+            Assert.DoesNotContain(g.Client.Banners, b => b.Size == Game.Platform.AdSize.MediumRectangle);
+            Assert.Empty(g.Client.Rewarded);
         }
     }
 

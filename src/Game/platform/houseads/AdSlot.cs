@@ -31,27 +31,27 @@ internal sealed class AdSlot
         {
             if (compact)
             {
-                r.At(0f, 0.5f, 20f + (size.X - 120f) / 2f, -9f, size.X - 120f, 26f);
+                r.At(0f, 0.5f, 18f, -9f, size.X - 84f, 24f);
             }
             else
             {
                 r.At(0.5f, 0.35f, 0f, 0f, size.X - 60f, titleSize * 1.4f);
             }
         });
-        slot._title = title.AddComponent<UiText>(t => { t.FontSize = titleSize; t.Outline = true; });
+        slot._title = title.AddComponent<UiText>(t => { t.FontSize = titleSize; t.Outline = true; t.Alignment = compact ? TextAlignment.Left : TextAlignment.Center; });
         SceneObject tagline = scene.Create(name + "Tagline", root);
         tagline.AddComponent<UiRect>(r =>
         {
             if (compact)
             {
-                r.At(0f, 0.5f, 20f + (size.X - 120f) / 2f, 12f, size.X - 120f, 18f);
+                r.At(0f, 0.5f, 18f, 11f, size.X - 84f, 18f);
             }
             else
             {
                 r.At(0.5f, 0.55f, 0f, 0f, size.X - 60f, titleSize * 0.8f);
             }
         });
-        slot._tagline = tagline.AddComponent<UiText>(t => t.FontSize = compact ? 14f : titleSize * 0.45f);
+        slot._tagline = tagline.AddComponent<UiText>(t => { t.FontSize = compact ? 13f : titleSize * 0.45f; t.Alignment = compact ? TextAlignment.Left : TextAlignment.Center; });
         SceneObject badge = scene.Create(name + "Badge", root);
         badge.AddComponent<UiRect>(r => r.At(1f, 1f, compact ? -30f : -44f, compact ? -25f : -28f, compact ? 44f : 64f, compact ? 22f : 32f));
         badge.AddComponent<UiImage>(i => { i.Color = new Color(1f, 1f, 1f, 0.85f); i.Roundness = 0.3f; });

@@ -111,6 +111,9 @@ public sealed class HouseAdOverlay : Component
         SceneObject shade = scene.Create(name, parent);
         shade.AddComponent<UiRect>(r => r.Fill());
         shade.AddComponent<UiImage>(i => i.Color = new Color(0f, 0f, 0f, 0.78f));
+        // A button with no binding over the whole window: the topmost target under the pointer, it swallows
+        // every click meant for the screen below while the ad is open.
+        shade.AddComponent<UiButton>();
         return shade;
     }
 

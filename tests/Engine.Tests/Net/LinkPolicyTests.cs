@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace Game.Tests.Ads;
+namespace Engine.Tests.Net;
 
 public class LinkPolicyTests
 {

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Net;
+using Engine.Presentation;
+using Stormjaw.DevServer;
+
+namespace Game.Tests.Window;
+
+public sealed class StartupWindowTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "startup-window-" + Guid.NewGuid().ToString("N"));
+
+    public StartupWindowTests() => Directory.CreateDirectory(_folder);
+
+    /// <summary>Runs the game in its window from the start-up scene, online (the flow needs its server), with a script.</summary>
+    private string Play(string[] extra, params string[] script)
+    {
+        string scriptPath = Path.Combine(_folder, "script.txt");
+        File.WriteAllLines(scriptPath, script);
+        var start = new ProcessStartInfo(GameWindowProcess.XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Stormjaw.dll"),
+                     "--data-dir", Path.Combine(_folder, "data"), "--script", scriptPath, .. extra])
+        {
+            start.ArgumentList.Add(a);
+        }
+        using Process p = Process.Start(start)!;
+        Task<string> output = p.StandardOutput.ReadToEndAsync();
+        Task<string> errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish its script within two minutes");
+        }
+        Assert.True(p.ExitCode == 0, $"the game exited with {p.ExitCode}:\n{output.Result}\n{errors.Result}");
+        return output.Result;
+    }
+
+    private static TextureImage Shot(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        return PngDecoder.TryDecode(path, File.ReadAllBytes(path)) ?? throw new InvalidOperationException($"{path} is not a PNG");
+    }
+
+    /// <summary>How many pixels inside the rectangle are close to <paramref name="rgb"/>.</summary>
+    private static int Near(TextureImage image, int x0, int y0, int w, int h, uint rgb, int tolerance = 40)
+    {
+        int count = 0;
+        for (int y = y0; y < y0 + h; y++)
+        {
+            for (int x = x0; x < x0 + w; x++)
+            {
+                int i = (y * image.Width + x) * 4;
+                if (Math.Abs(image.Pixels[i] - (int)(rgb >> 16 & 0xFF)) < tolerance
+                    && Math.Abs(image.Pixels[i + 1] - (int)(rgb >> 8 & 0xFF)) < tolerance
+                    && Math.Abs(image.Pixels[i + 2] - (int)(rgb & 0xFF)) < tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+
+    [WindowFact]
+    public void The_start_up_screen_shows_its_spinner_while_the_configuration_is_awaited()
+    {
+        string shot = Path.Combine(_folder, "spinner.png");
+        // A pass phrase that cannot read the shipped copy: the configuration never arrives and the spinner stays.
+        Play(["--setting", "passPhrase=NotTheRightOne12"], "at 1.5 screenshot " + shot, "at 1.7 quit");
+        TextureImage image = Shot(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(Near(image, 560, 320, 160, 160, 0xF2A516) > 200, "no spinner ring in the middle of the screen");
+    }
+
+    [WindowFact]
+    public void After_the_start_up_flow_a_banner_and_a_house_interstitial_are_on_screen()
+    {
+        using var server = new DevServer(DevServer.DefaultPort);
+        try
+        {
+            server.Start();
+        }
+        catch (HttpListenerException ex)
+        {
+            Assert.Fail($"port {DevServer.DefaultPort} is taken ({ex.Message})");
+        }
+        string shot = Path.Combine(_folder, "ads.png");
+        string output = Play([], "at 9 screenshot " + shot, "at 9.3 quit");
+        Assert.Contains("scene loaded: Main_Menu", output);
+        Assert.Contains("house ads: banner 'house-banner'", output);
+        Assert.Contains("house ads: interstitial 'house-menu'", output);
+        TextureImage image = Shot(shot);
+        // The interstitial's card fills the middle, in its creative's colours, over the darkened menu.
+        Assert.True(Near(image, 300, 200, 680, 320, 0x5A3A1E, 30) + Near(image, 300, 200, 680, 320, 0x0E6B73, 30)
+            + Near(image, 300, 200, 680, 320, 0x3B2462, 30) + Near(image, 300, 200, 680, 320, 0x1C2F6B, 30)
+            + Near(image, 300, 200, 680, 320, 0x35503A, 30) > 50_000, "no house interstitial card in the middle of the screen");
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
