@@ -20,6 +20,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
     /// <summary>1 (the default) waits for the display between frames.</summary>
     public const string VSyncKey = "Settings.VSync";
 
+    private const int PacedFramesPerSecond = 60;
     private readonly WindowOptions _options;
     private readonly RaylibInput _input = new();
     private readonly GpuTextures _textures = new();
@@ -55,7 +56,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
     {
         _host = host;
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (_options.VSync && host.Prefs.GetInt(VSyncKey, 1) == 1)
+        bool vsync = _options.VSync && host.Prefs.GetInt(VSyncKey, 1) == 1;
+        if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -75,7 +77,9 @@ public sealed class RaylibFrontEnd : IFrontEnd
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 180);
-        Rl.SetTargetFPS(0);
+        // Some of the game's meters move a fixed amount per frame (the stamina bar), so a paced game is
+        // held to 60 frames a second even where the driver ignores the vsync hint.
+        Rl.SetTargetFPS(vsync ? PacedFramesPerSecond : 0);
         _open = true;
         if (_options.Fullscreen || host.Prefs.GetInt(FullscreenKey) == 1)
         {

@@ -43,6 +43,7 @@ public static class GameApp
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
         AdLayerSetup.Install(host, settings, options.Headless);
         GameScenes.Register(host);
+        PlayerSettings.Apply(host);
 
         string scene = options.Scene ?? host.Scenes.NameAt(0);
         if (host.Scenes.IndexOf(scene) < 0)
@@ -58,7 +59,7 @@ public static class GameApp
         IFrontEnd frontEnd;
         try
         {
-            frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats);
+            frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
         }
         catch (UsageException ex)
         {

@@ -157,8 +157,10 @@ public class AnimationController : Component
 
     private void TryTransitions()
     {
-        foreach (AnimationTransition t in _graph!.FromAnyState)
+        IReadOnlyList<AnimationTransition> any = _graph!.FromAnyState;
+        for (int i = 0; i < any.Count; i++)
         {
+            AnimationTransition t = any[i];
             if ((t.Target != _state || t.CanRestartTarget) && Passes(t))
             {
                 Fire(t);

@@ -1,8 +1,8 @@
 namespace Game.Core;
 
 /// <summary>
-/// The player's settings in the preferences store. The settings screen writes them; the window, audio and
-/// input read them at start and whenever <see cref="Revision"/> moves on.
+/// The player's settings in the preferences store. The settings screen writes them; <see cref="PlayerSettings"/>
+/// puts them into effect at start and after each change, and the window reads its mode and size at start.
 /// </summary>
 public static class SettingsKeys
 {
@@ -18,17 +18,14 @@ public static class SettingsKeys
     /// <summary>String "WIDTHxHEIGHT" of the window in windowed mode, one of <see cref="Resolutions"/>; default "1280x720".</summary>
     public const string Resolution = "Settings.Resolution";
 
-    /// <summary>Float, 0.1 to 5; default 1.</summary>
-    public const string MouseSensitivity = "Settings.MouseSensitivity";
+    /// <summary>Float, 0.1 to 5; default 1. The engine's action map reads it under this name.</summary>
+    public const string MouseSensitivity = Engine.Input.ActionMap.MouseSensitivityKey;
 
     /// <summary>Integer, 1 = the camera's vertical orbit is inverted; default 0.</summary>
     public const string InvertY = "Settings.InvertY";
 
-    /// <summary>Prefix of the key bindings: "Settings.Key." + action name, holding the key's name (as the engine's Key names it).</summary>
-    public const string KeyPrefix = "Settings.Key.";
-
-    /// <summary>Integer raised by one at every change the settings screen saves, so readers can apply it live.</summary>
-    public const string Revision = "Settings.Revision";
+    /// <summary>Prefix of the key bindings: "Settings.Key." + the engine's action name, holding the key's name; the action map reads them.</summary>
+    public const string KeyPrefix = Engine.Input.ActionMap.KeyPrefix;
 
     public const float DefaultMusicVolume = 0.8f;
     public const float DefaultEffectsVolume = 1f;

@@ -8,8 +8,9 @@ namespace Game.Menus;
 
 /// <summary>
 /// The settings screen: volumes, window mode and size, mouse sensitivity, inverted camera and the key
-/// bindings, each saved at once under the keys of <see cref="SettingsKeys"/>. It opens over the screen it
-/// is part of (the main menu, the pause dialog), so leaving it goes back to exactly where the player was.
+/// bindings, each saved at once under the keys of <see cref="SettingsKeys"/> and put into effect. The window's
+/// mode and size apply at the next start. It opens over the screen it is part of (the main menu, the pause
+/// dialog), so leaving it goes back to exactly where the player was.
 /// </summary>
 public sealed class SettingsMenu : Component
 {
@@ -17,20 +18,21 @@ public sealed class SettingsMenu : Component
     private const float SensitivityStep = 0.1f;
     private const double CaptureSeconds = 6.0;
 
+    /// <summary>The rebindable actions in the screen's order, with what the screen calls them.</summary>
     public static readonly KeyBinding[] Bindings =
     [
-        new("MoveForward", "Forward", Key.W),
-        new("MoveBack", "Back", Key.S),
-        new("MoveLeft", "Left", Key.A),
-        new("MoveRight", "Right", Key.D),
-        new("Run", "Run", Key.LeftShift),
-        new("Jump", "Jump", Key.Space),
-        new("Fly", "Fly", Key.F),
-        new("Punch", "Punch", Key.J),
-        new("Kick", "Kick", Key.K),
-        new("Transform", "Transform", Key.T),
-        new("Interact", "Interact", Key.E),
-        new("Pause", "Pause", Key.Escape),
+        new(GameAction.MoveForward, "Forward"),
+        new(GameAction.MoveBack, "Back"),
+        new(GameAction.MoveLeft, "Left"),
+        new(GameAction.MoveRight, "Right"),
+        new(GameAction.Run, "Run"),
+        new(GameAction.Jump, "Jump"),
+        new(GameAction.Fly, "Fly"),
+        new(GameAction.Punch, "Punch"),
+        new(GameAction.Kick, "Kick"),
+        new(GameAction.Transform, "Transform"),
+        new(GameAction.Interact, "Interact"),
+        new(GameAction.Pause, "Pause"),
     ];
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
@@ -54,6 +56,7 @@ public sealed class SettingsMenu : Component
     public void Open()
     {
         _capturing = -1;
+        PlayerSettings.Apply(Host);
         panel.SetActive(true);
         Refresh();
     }
@@ -108,21 +111,14 @@ public sealed class SettingsMenu : Component
 
     public void ResetKeys()
     {
-        foreach (KeyBinding b in Bindings)
-        {
-            Host.Prefs.SetString(SettingsKeys.KeyPrefix + b.Action, b.DefaultKey.ToString());
-        }
+        Host.Actions.ResetToDefaults();
+        Host.Actions.Save(Host.Prefs);
         _capturing = -1;
         Saved();
     }
 
-    /// <summary>The key bound to binding <paramref name="index"/>: the saved one, or its default when none or an unknown name is saved.</summary>
-    public Key KeyFor(int index)
-    {
-        KeyBinding b = Bindings[index];
-        return Enum.TryParse(Host.Prefs.GetString(SettingsKeys.KeyPrefix + b.Action), ignoreCase: false, out Key key)
-            && Enum.IsDefined(key) && key != Key.None ? key : b.DefaultKey;
-    }
+    /// <summary>The key bound to binding <paramref name="index"/>.</summary>
+    public Key KeyFor(int index) => Host.Actions.KeyFor(Bindings[index].Action);
 
     protected override void OnFrame()
     {
@@ -149,15 +145,8 @@ public sealed class SettingsMenu : Component
     /// <summary>Gives binding <paramref name="index"/> the key; an action that had it takes this one's old key, so no key does two things.</summary>
     private void Bind(int index, Key key)
     {
-        Key old = KeyFor(index);
-        for (int i = 0; i < Bindings.Length; i++)
-        {
-            if (i != index && KeyFor(i) == key)
-            {
-                Host.Prefs.SetString(SettingsKeys.KeyPrefix + Bindings[i].Action, old.ToString());
-            }
-        }
-        Host.Prefs.SetString(SettingsKeys.KeyPrefix + Bindings[index].Action, key.ToString());
+        Host.Actions.Bind(Bindings[index].Action, key);
+        Host.Actions.Save(Host.Prefs);
         _capturing = -1;
         Saved();
     }
@@ -183,11 +172,11 @@ public sealed class SettingsMenu : Component
         Saved();
     }
 
-    private bool IsFullscreen() => Host.Prefs.GetString(SettingsKeys.WindowMode, SettingsKeys.Windowed) == SettingsKeys.Fullscreen;
+    private bool IsFullscreen() => PlayerSettings.IsFullscreen(Host.Prefs);
 
     private void Saved()
     {
-        Host.Prefs.SetInt(SettingsKeys.Revision, Host.Prefs.GetInt(SettingsKeys.Revision) + 1);
+        PlayerSettings.Apply(Host);
         Refresh();
     }
 
@@ -199,7 +188,7 @@ public sealed class SettingsMenu : Component
         resolutionValue.Text = Host.Prefs.GetString(SettingsKeys.Resolution, SettingsKeys.DefaultResolution);
         sensitivityValue.Text = Host.Prefs.GetFloat(SettingsKeys.MouseSensitivity, SettingsKeys.DefaultMouseSensitivity)
             .ToString("0.0", CultureInfo.InvariantCulture) + "×";
-        invertYValue.Text = Host.Prefs.GetInt(SettingsKeys.InvertY) == 1 ? "On" : "Off";
+        invertYValue.Text = PlayerSettings.InvertY(Host.Prefs) ? "On" : "Off";
         for (int i = 0; i < keyValues.Length && i < Bindings.Length; i++)
         {
             keyValues[i].Text = i == _capturing ? "press a key..." : KeyFor(i).ToString();

@@ -102,7 +102,7 @@ public sealed class FlyBehaviour : Component
         _velocity += (wanted - _velocity) * ease;
         _basic.TurnTowards(_velocity, 240f * dt);
         float flat = new Vector2(_velocity.X, _velocity.Z).Length();
-        _tilt += (-Math.Min(flat / fastFlySpeed, 1f) * 35f - _tilt) * ease;
+        _tilt += (-Math.Min(flat / fastFlySpeed, 1f) * 25f - _tilt) * ease;
         Transform.Rotation = Rotations.FromEuler(_tilt, _basic.Yaw, 0f);
         _motor.Move(_velocity, dt);
         _basic.anim.SetFloat("Speed", flat / fastFlySpeed);

@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Player;
 
@@ -54,7 +55,8 @@ public sealed class OrbitCamera : Component
         float real = Time.RealFrameLength;
         Vector2 orbit = Host.Actions.Orbit;
         yaw -= orbit.X;
-        pitch = Math.Clamp(pitch + orbit.Y, -10f, 60f);
+        // The player's settings may turn the vertical drag around.
+        pitch = Math.Clamp(pitch + (PlayerSettings.InvertY(Host.Prefs) ? -orbit.Y : orbit.Y), -10f, 60f);
         yaw += ((input.IsDown(Key.Left) ? 1f : 0f) - (input.IsDown(Key.Right) ? 1f : 0f)) * keyTurnSpeed * real;
         pitch = Math.Clamp(pitch + ((input.IsDown(Key.Down) ? 1f : 0f) - (input.IsDown(Key.Up) ? 1f : 0f)) * keyTurnSpeed * 0.5f * real, -10f, 60f);
 

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -16,7 +17,7 @@ public sealed class Stamina_QM52 : Component
     public float decrease_stamina_rate;
     public bool change_staminarate;
     public AnimationController? anim;
-    public HeroMotor? controller;
+    public CharacterMover? controller;
 
     protected override void OnFirstFrame()
     {
@@ -24,7 +25,7 @@ public sealed class Stamina_QM52 : Component
         decrease_stamina_rate = 0.1f;
         change_staminarate = true;
         anim = GetComponent<AnimationController>();
-        controller = GetComponent<HeroMotor>();
+        controller = GetComponent<CharacterMover>();
     }
 
     protected override void OnFrame()

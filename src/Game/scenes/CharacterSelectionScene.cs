@@ -22,7 +22,7 @@ public static class CharacterSelectionScene
         MenuStage.Build(scene, Color.FromHex(0x1E1A30), Color.FromHex(0x3A3354), HeroSpot);
         SceneObject selectObj = scene.Create("PlayerSelect");
         selectObj.AddComponent<AudioSource>();
-        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = MenuSounds.Click);
+        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = SoundBank.Instance.Click);
 
         GiantHero[] giants = HeroRoster.Giants;
         var figures = new SceneObject[giants.Length];
@@ -66,7 +66,7 @@ public static class CharacterSelectionScene
         SceneLink toShop = shopLink.AddComponent<SceneLink>(l => l.sceneName = SceneNames.Shop);
         UiButton shop = UiKit.Button(scene, canvas, "Shop", "COSTUME SHOP", toShop, nameof(SceneLink.Open), new Vector2(-210f, -55f), new Vector2(240f, 64f), anchorY: 1f);
         shop.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0x8E44AD);
-        RewardedVideoSlot(scene, canvas);
+        RewardedVideo(scene, canvas);
         UiButton next = UiKit.Button(scene, canvas, "Continue", "NEXT", select, nameof(PlayerSelect_QM52.ButtonNexLevel), new Vector2(-40f, -55f), new Vector2(240f, 72f), anchorX: 1f, anchorY: 1f);
         next.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
     }
@@ -100,10 +100,12 @@ public static class CharacterSelectionScene
         return display;
     }
 
-    /// <summary>The rewarded-video button's place: a free video for the player who wants to support the game.</summary>
-    private static void RewardedVideoSlot(Scene scene, SceneObject canvas)
+    /// <summary>The rewarded-video button: a free video for the player who wants to support the game.</summary>
+    private static void RewardedVideo(Scene scene, SceneObject canvas)
     {
-        SceneObject video = MenuUi.Box(scene, canvas, "RewardedVideo", new Vector2(50f, -55f), new Vector2(240f, 64f), Color.FromHex(0x16A085), 0.3f, anchorY: 1f);
-        video.AddComponent<UiText>(t => { t.Text = "WATCH VIDEO"; t.FontSize = 26f; t.Outline = true; });
+        UiButton video = AdWidgets.RewardedVideoButton(scene, canvas, "RewardedVideo", new Vector2(50f, -55f), anchorY: 1f);
+        video.Owner.GetComponent<UiRect>()!.Size = new Vector2(240f, 64f);
+        video.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0x16A085);
+        video.Owner.GetComponent<UiText>()!.Text = "WATCH VIDEO";
     }
 }

@@ -116,6 +116,8 @@ public static class GamePlayHero
                 f.bone = bone;
                 f.forms = models;
             });
+            c.AddComponent<BoxCollider>(b => b.IsTrigger = true);
+            c.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
             c.SetActive(false);
             colliders[i] = c;
         }
@@ -148,7 +150,7 @@ public static class GamePlayHero
     private static (UiImage Bar, SceneObject Message) BuildStaminaBar(Scene scene, SceneObject hud)
     {
         SceneObject frame = scene.Create("StaminaBar", hud);
-        frame.AddComponent<UiRect>(r => r.At(0f, 0f, 190f, 40f, 300f, 28f));
+        frame.AddComponent<UiRect>(r => r.At(0f, 0f, 190f, 100f, 300f, 28f));
         frame.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor; i.Roundness = 0.5f; });
         SceneObject fill = scene.Create("player_stamina", frame);
         fill.AddComponent<UiRect>(r => r.Fill());

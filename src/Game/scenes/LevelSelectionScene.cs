@@ -34,10 +34,10 @@ public static class LevelSelectionScene
 
         SceneObject campaignObj = scene.Create("LevelSelect");
         campaignObj.AddComponent<AudioSource>();
-        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = MenuSounds.Click);
+        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = SoundBank.Instance.Click);
         SceneObject missionsObj = scene.Create("MissionSelect");
         missionsObj.AddComponent<AudioSource>();
-        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = MenuSounds.Click);
+        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = SoundBank.Instance.Click);
 
         SceneObject canvas = UiKit.Canvas(scene);
         SceneObject bg = UiKit.Group(scene, canvas, "Background");
@@ -98,7 +98,7 @@ public static class LevelSelectionScene
     private static ObjectSwitch MissionGrid(Scene scene, SceneObject canvas, LevelSelection missions, string caption, string sceneName, int[] levels)
     {
         float width = Math.Max(420f, 40f + levels.Length * 130f);
-        SceneObject panel = UiKit.Panel(scene, canvas, caption + " Grid", caption, new Vector2(width, 300f));
+        SceneObject panel = UiKit.Panel(scene, canvas, caption + " Grid", caption, new Vector2(width, 360f));
         SceneObject frame = panel.FindDescendant(caption + " Grid Frame")!;
         for (int i = 0; i < levels.Length; i++)
         {
@@ -106,10 +106,10 @@ public static class LevelSelectionScene
             int index = levels[i];
             MissionLevelButton choose = holder.AddComponent<MissionLevelButton>(b => { b.selection = missions; b.sceneName = sceneName; b.levelIndex = index; });
             UiKit.Button(scene, frame, $"{caption} Button {i + 1}", (i + 1).ToString(CultureInfo.InvariantCulture), choose, nameof(MissionLevelButton.Choose),
-                new Vector2((i - (levels.Length - 1) / 2f) * 130f, -5f), new Vector2(110f, 96f));
+                new Vector2((i - (levels.Length - 1) / 2f) * 130f, 15f), new Vector2(110f, 96f));
         }
         ObjectSwitch shown = panel.AddComponent<ObjectSwitch>();
-        UiKit.Button(scene, frame, caption + " Close", "Close", shown, nameof(ObjectSwitch.Hide), new Vector2(0f, 105f), new Vector2(180f, 52f));
+        UiKit.Button(scene, frame, caption + " Close", "Close", shown, nameof(ObjectSwitch.Hide), new Vector2(0f, 130f), new Vector2(180f, 52f));
         return shown;
     }
 }

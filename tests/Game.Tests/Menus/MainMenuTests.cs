@@ -69,6 +69,17 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_full_screen_house_ad_opens_its_games_store_page_and_continues_to_the_main_menu()
+    {
+        using GameTestHost g = MenuFixture.Open(SceneNames.NativeBannerAdScene);
+        Assert.True(g.Object("GetIt").GetComponent<Engine.UI.UiButton>()!.Press());
+        Assert.Equal(["market://details?id=" + Game.Platform.HouseAds.HouseCreative.StudioGames[0].PackageName], Links(g));
+        Assert.True(g.Object("ContinueToMenu").GetComponent<Engine.UI.UiButton>()!.Press());
+        g.Frames(1);
+        Assert.Equal(SceneNames.MainMenu, g.Scene.Name);
+    }
+
+    [Fact]
     public void The_rating_widget_tints_the_stars_up_to_the_one_pressed_and_thanks_on_submit()
     {
         using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);

@@ -63,7 +63,6 @@ public class SettingsTests
                 menu.SensitivityUp();
             }
             Assert.Equal(SettingsKeys.MaxMouseSensitivity, g.Host.Prefs.GetFloat(SettingsKeys.MouseSensitivity));
-            Assert.Equal(65, g.Host.Prefs.GetInt(SettingsKeys.Revision));
             g.Tap(nameof(SettingsMenu.Close));
             Assert.False(g.IsActive("SettingsPanel"));
         }
@@ -75,8 +74,8 @@ public class SettingsTests
         (GameTestHost g, SettingsMenu menu) = Opened();
         using (g)
         {
-            int jump = Array.FindIndex(SettingsMenu.Bindings, b => b.Action == "Jump");
-            int punch = Array.FindIndex(SettingsMenu.Bindings, b => b.Action == "Punch");
+            int jump = Array.FindIndex(SettingsMenu.Bindings, b => b.Action == GameAction.Jump);
+            int punch = Array.FindIndex(SettingsMenu.Bindings, b => b.Action == GameAction.Punch);
             g.Tap(nameof(KeyBindingButton.Rebind)); // the first row: forward
             Assert.Equal(0, menu.Capturing);
             menu.BeginRebind(jump);
@@ -102,14 +101,56 @@ public class SettingsTests
         (GameTestHost g, SettingsMenu menu) = Opened();
         using (g)
         {
+            menu.Close();
             g.Host.Prefs.SetString(SettingsKeys.KeyPrefix + "Fly", "NoSuchKey");
-            int fly = Array.FindIndex(SettingsMenu.Bindings, b => b.Action == "Fly");
+            g.Host.Prefs.SetString(SettingsKeys.KeyPrefix + "Kick", "Q");
+            menu.Open();
+            int fly = Array.FindIndex(SettingsMenu.Bindings, b => b.Action == GameAction.Fly);
             Assert.Equal(Key.F, menu.KeyFor(fly));
+            Assert.Equal(Key.Q, g.Host.Actions.KeyFor(GameAction.Kick));
             menu.BeginRebind(fly);
             g.Seconds(7);
             Assert.Equal(-1, menu.Capturing);
             Assert.Equal("F", Shown(g, "Rebind Fly"));
         }
+    }
+
+    [Fact]
+    public void Saved_settings_take_effect_in_the_mixer_and_the_action_map()
+    {
+        (GameTestHost g, SettingsMenu menu) = Opened();
+        using (g)
+        {
+            menu.MusicDown();
+            menu.EffectsDown();
+            menu.SensitivityUp();
+            Assert.Equal(0.7f, g.Host.Audio.MusicVolume, 3);
+            Assert.Equal(0.9f, g.Host.Audio.EffectsVolume, 3);
+            Assert.Equal(1.1f, g.Host.Actions.MouseSensitivity, 3);
+            menu.BeginRebind(Array.FindIndex(SettingsMenu.Bindings, b => b.Action == GameAction.Jump));
+            g.Host.Input.ReportKey(Key.G, true);
+            g.Frames(1);
+            Assert.Equal(Key.G, g.Host.Actions.KeyFor(GameAction.Jump));
+        }
+    }
+
+    [Theory]
+    [InlineData(null, null, 1280, 720, false)]
+    [InlineData("1920x1080", "Fullscreen", 1920, 1080, true)]
+    [InlineData("800x600", "Borderless", 1280, 720, false)]
+    public void The_window_opens_at_the_saved_size_and_mode(string? size, string? mode, int width, int height, bool fullscreen)
+    {
+        var prefs = new Engine.Persistence.PreferencesStore();
+        if (size is not null)
+        {
+            prefs.SetString(SettingsKeys.Resolution, size);
+        }
+        if (mode is not null)
+        {
+            prefs.SetString(SettingsKeys.WindowMode, mode);
+        }
+        Assert.Equal((width, height), PlayerSettings.WindowSize(prefs));
+        Assert.Equal(fullscreen, PlayerSettings.IsFullscreen(prefs));
     }
 
     [Fact]

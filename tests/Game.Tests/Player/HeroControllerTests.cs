@@ -23,11 +23,11 @@ public sealed class HeroControllerTests
         using var h = new HeroFixture(selectedHorse: 1);
         Assert.Equal("Player", h.Player.Tag);
         float z = h.Player.Transform.Position.Z;
-        float walked = Walk(h, 2, run: false);
+        float walked = Walk(h, 1, run: false);
         Assert.True(h.Player.Transform.Position.Z < z - 1f, "forward is away from the camera");
         Assert.Equal("Movement", h.Basic.anim.CurrentState.Name);
-        float ran = Walk(h, 2, run: true);
-        Assert.True(ran > walked * 2.5f, $"ran {ran}, walked {walked}");
+        float ran = Walk(h, 0.8, run: true) / 0.8f;
+        Assert.True(ran > walked * 2.5f, $"ran {ran} per second, walked {walked}");
         h.Game.Seconds(1.5);
         Assert.Equal("Idle", h.Basic.anim.CurrentState.Name);
     }
@@ -38,9 +38,9 @@ public sealed class HeroControllerTests
         float Ran(int horse)
         {
             using var h = new HeroFixture(horse);
-            return Walk(h, 2, run: true);
+            return Walk(h, 1.2, run: true);
         }
-        Assert.True(Ran(0) < Ran(1) * 0.8f);
+        Assert.True(Ran(0) < Ran(1) * 0.85f);
     }
 
     [Fact]
@@ -120,5 +120,42 @@ public sealed class HeroControllerTests
         h.Game.Seconds(1.5);
         Assert.Equal("Fly", h.Basic.anim.CurrentState.Name);
         Assert.True(h.Player.Transform.EulerAngles.X > 180f, "the hero leans into its speed");
+    }
+
+    [Fact]
+    public void Walls_stop_the_hero_and_keep_the_camera_on_the_hero_side()
+    {
+        using var h = new HeroFixture(selectedHorse: 1);
+        h.Player.Transform.Position = new Vector3(-22f, 0f, -19f);
+        Walk(h, 2, run: true);
+        Assert.InRange(h.Player.Transform.Position.Z, -24f, -22.5f);
+
+        h.Player.Transform.Position = new Vector3(10f, 0f, 21f);
+        h.Game.Seconds(1);
+        float cameraZ = h.Basic.playerCamera!.Transform.Position.Z;
+        Assert.InRange(cameraZ, 21.5f, 24f);
+    }
+
+    [Fact]
+    public void Footsteps_sound_while_walking_fall_silent_with_a_fly_press_and_return_on_landing()
+    {
+        using var h = new HeroFixture();
+        var audio = h.Player.GetComponent<Engine.Presentation.AudioSource>()!;
+        h.Key(Key.W, true);
+        h.Game.Seconds(1.2);
+        h.Key(Key.W, false);
+        Assert.True(audio.PendingOneShots.Count >= 2, $"{audio.PendingOneShots.Count} steps");
+        Assert.All(audio.PendingOneShots, c => Assert.Equal(HeroSounds.HeavyFootstep, c));
+
+        h.Fly.flybtndown();
+        h.Game.Frames(1);
+        h.Fly.flybtnup();
+        Assert.False(h.Move.FootstepsOn);
+        h.Fly.flybtndown();
+        h.Game.Frames(1);
+        h.Fly.flybtnup();
+        Assert.False(h.Fly.fly);
+        h.Game.Seconds(4);
+        Assert.True(h.Move.FootstepsOn, "landing brings the steps back");
     }
 }

@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Enemies;
 using Game.Missions;
+using Game.Scenes.Rigs;
 
 namespace Game.Scenes.Levels;
 
@@ -160,13 +161,12 @@ public static class PrisonYard
         SceneObject guard = scene.Create(name, yard);
         guard.Layer = PhysicsLayers.Body;
         guard.Transform.Position = at;
-        Visual(scene, guard, "Figure", MeshShape.Capsule, new Vector3(0f, 0.9f, 0f), new Vector3(0.7f, 0.9f, 0.7f), uniform);
-        Visual(scene, guard, "Face", MeshShape.Sphere, new Vector3(0f, 1.55f, -0.12f), new Vector3(0.42f), p.Skin);
-        Visual(scene, guard, "Cap", MeshShape.Box, new Vector3(0f, 1.78f, 0f), new Vector3(0.5f, 0.12f, 0.55f), uniform);
+        AnimationController anim = CharacterRigs.Dress(guard,
+            CharacterRigs.LookOf(CharacterKind.Policeman, 0) with { Top = uniform.Color, Skin = p.Skin.Color },
+            CharacterRigs.GraphOf(CharacterKind.Policeman));
         scene.Create("ReferenceMovingPoint", guard);
         guard.AddComponent<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.8f; c.Center = new Vector3(0f, 0.9f, 0f); });
         guard.AddComponent<RigidBody>(r => r.Kind = BodyKind.Kinematic);
-        AnimationController anim = guard.AddComponent<AnimationController>();
         guard.AddComponent<NavAgent>(a => { a.Speed = 2f; a.Acceleration = 6f; a.AngularSpeed = 240f; a.Radius = 0.35f; });
         guard.AddComponent<NavMeshMovementPoints>(m =>
         {

@@ -3,61 +3,50 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Menus;
+using Game.Platform.HouseAds;
 using Game.Scenes.Ui;
+using OrvAdSdk;
 
 namespace Game.Scenes.Menus;
 
 /// <summary>
-/// The cross-promotion corner of the main menu: a column of five icon slots, each with its close button,
-/// and the slide show of mini ads for the maker's other games.
+/// The cross-promotion corner of the main menu: a column of the five icons of the configuration's package
+/// slots, each with its close button, and the slide show of mini ads for the maker's other games.
 /// </summary>
 public static class CrossPromoBuilder
 {
     public const int IconCount = 5;
 
-    /// <summary>The promoted games the mini ads show: name, line, colour and store package.</summary>
-    private static readonly (string Name, string Line, uint Colour, string Package)[] MiniAds =
-    [
-        ("Skyline Racer", "Race the rooftops!", 0x2F80ED, "com.stormjaw.skylineracer"),
-        ("Pocket Farm Tycoon", "Grow an empire, one seed at a time.", 0x3FA34D, "com.stormjaw.pocketfarm"),
-        ("Deep Dive Rescue", "Save the reef before the storm.", 0x1CA3A3, "com.stormjaw.deepdive"),
-    ];
-
-    /// <summary>The icon slots, top to bottom; each is an icon panel holding the icon, whose first child is its close button.</summary>
+    /// <summary>The icon slots, top to bottom, one per package slot of the configuration; each returns its panel.</summary>
     public static SceneObject[] IconColumn(Scene scene, SceneObject canvas)
     {
         SceneObject column = UiKit.Group(scene, canvas, "CrossPromo");
         MenuUi.Text(scene, column, "CrossPromo Title", "MORE GAMES", new Vector2(-20f, 50f), new Vector2(92f, 26f), 16f, MenuUi.Muted, anchorX: 1f, anchorY: 0f);
-        var icons = new SceneObject[IconCount];
-        for (int i = 0; i < IconCount; i++)
-        {
-            var at = new Vector2(-20f, 80f + i * 98f);
-            SceneObject panel = MenuUi.Box(scene, column, $"MiniAdPanel{i + 1}", at, new Vector2(92f, 92f), MenuUi.CardEdge, 0.18f, 1f, 0f);
-            MenuUi.Box(scene, panel, $"MiniAdSlot{i + 1}", Vector2.Zero, new Vector2(86f, 86f), MenuUi.CardColor, 0.18f);
-            SceneObject icon = scene.Create($"MiniAdIcon{i + 1}", panel);
-            icon.AddComponent<UiRect>(r => r.Fill());
-            // Nothing is drawn until the icon has a picture of the promoted game.
-            icon.AddComponent<UiImage>(img => img.Roundness = 0.18f).Enabled = false;
-            SceneObject close = MenuUi.Box(scene, icon, "CloseBtn", new Vector2(-2f, 2f), new Vector2(26f, 26f), Color.FromHex(0xD64545), 0.5f, 1f, 0f);
-            close.AddComponent<UiText>(t => { t.Text = "x"; t.FontSize = 16f; t.Outline = true; });
-            close.SetActive(false);
-            icons[i] = icon;
-        }
-        return icons;
+        const float size = 76f;
+        static Vector2 At(int i) => new(-20f, 80f + i * 98f);
+        return
+        [
+            AdWidgets.Icon<MiniADdIcon_script>(scene, column, "MiniAdIcon1", At(0), size, 1f, 0f),
+            AdWidgets.Icon<MiniADdIcon2_script>(scene, column, "MiniAdIcon2", At(1), size, 1f, 0f),
+            AdWidgets.Icon<MiniADdIcon3_script>(scene, column, "MiniAdIcon3", At(2), size, 1f, 0f),
+            AdWidgets.Icon<MiniADdIcon4_script>(scene, column, "MiniAdIcon4", At(3), size, 1f, 0f),
+            AdWidgets.Icon<MiniADdIcon5_script>(scene, column, "MiniAdIcon5", At(4), size, 1f, 0f),
+        ];
     }
 
-    /// <summary>The slide show panel and its slides, one promoted game each; the first is shown.</summary>
-    public static (SceneObject Panel, SceneObject[] Slides) SlideShow(Scene scene, SceneObject canvas)
+    /// <summary>The slide show of mini ads, one promoted game a slide, with a close button that hides the whole panel.</summary>
+    public static SlideShow SlideShow(Scene scene, SceneObject canvas)
     {
         SceneObject panel = MenuUi.Card(scene, canvas, "MiniAdPanel", new Vector2(-130f, -20f), new Vector2(420f, 104f), 1f, 1f);
-        var slides = new SceneObject[MiniAds.Length];
-        for (int i = 0; i < MiniAds.Length; i++)
+        IReadOnlyList<HouseCreative> games = HouseCreative.StudioGames;
+        var slides = new SceneObject?[games.Count];
+        for (int i = 0; i < games.Count; i++)
         {
-            (string name, string line, uint colour, string package) = MiniAds[i];
+            (string name, string line, string package, Color colour, Color accent) = games[i];
             SceneObject slide = scene.Create($"MiniAd{i + 1}", panel);
             slide.AddComponent<UiRect>(r => r.Fill());
-            MenuUi.Box(scene, slide, "Art", new Vector2(-150f, 0f), new Vector2(84f, 84f), Color.FromHex(colour), 0.2f);
-            MenuUi.Text(scene, slide, "Initial", name[..1], new Vector2(-150f, 0f), new Vector2(84f, 84f), 48f, MenuUi.Gold);
+            MenuUi.Box(scene, slide, "Art", new Vector2(-150f, 0f), new Vector2(84f, 84f), colour, 0.2f);
+            MenuUi.Text(scene, slide, "Initial", name[..1], new Vector2(-150f, 0f), new Vector2(84f, 84f), 48f, accent);
             MenuUi.Text(scene, slide, "Name", name, new Vector2(30f, -22f), new Vector2(250f, 30f), 22f, MenuUi.Gold, TextAlignment.Left);
             MenuUi.Text(scene, slide, "Line", line, new Vector2(30f, 8f), new Vector2(250f, 26f), 16f, MenuUi.Muted, TextAlignment.Left);
             SceneObject getIt = scene.Create("Get " + name, slide);
@@ -67,6 +56,9 @@ public static class CrossPromoBuilder
             slides[i] = slide;
         }
         MenuUi.Text(scene, panel, "Ad Mark", "AD", new Vector2(-196f, -40f), new Vector2(30f, 18f), 12f, MenuUi.Muted);
-        return (panel, slides);
+        SlideShow show = panel.AddComponent<SlideShow>(s => { s.miniAd = slides; s.MiniAdPanel = panel; });
+        UiButton close = UiKit.Button(scene, panel, "MiniAdClose", "x", show, nameof(OrvAdSdk.SlideShow.HideMiniAd), new Vector2(4f, -4f), new Vector2(28f, 28f), 1f, 0f);
+        close.Owner.GetComponent<UiImage>()!.Color = new Color(0f, 0f, 0f, 0.7f);
+        return show;
     }
 }

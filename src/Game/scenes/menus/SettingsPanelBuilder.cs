@@ -22,19 +22,20 @@ public static class SettingsPanelBuilder
         SceneObject frame = panel.FindDescendant("SettingsPanel Frame")!;
         SettingsMenu menu = logic.AddComponent<SettingsMenu>(m => m.panel = panel);
 
-        menu.musicValue = Row(scene, frame, menu, "Music", -200f, nameof(SettingsMenu.MusicDown), nameof(SettingsMenu.MusicUp));
-        menu.effectsValue = Row(scene, frame, menu, "Effects", -145f, nameof(SettingsMenu.EffectsDown), nameof(SettingsMenu.EffectsUp));
-        menu.sensitivityValue = Row(scene, frame, menu, "Mouse", -90f, nameof(SettingsMenu.SensitivityDown), nameof(SettingsMenu.SensitivityUp));
-        menu.windowModeValue = Row(scene, frame, menu, "Window", -35f, nameof(SettingsMenu.ToggleWindowMode), nameof(SettingsMenu.ToggleWindowMode));
-        menu.resolutionValue = Row(scene, frame, menu, "Size", 20f, nameof(SettingsMenu.PreviousResolution), nameof(SettingsMenu.NextResolution));
-        menu.invertYValue = Row(scene, frame, menu, "Invert Y", 75f, nameof(SettingsMenu.ToggleInvertY), nameof(SettingsMenu.ToggleInvertY));
+        menu.musicValue = Row(scene, frame, menu, "Music", -175f, nameof(SettingsMenu.MusicDown), nameof(SettingsMenu.MusicUp));
+        menu.effectsValue = Row(scene, frame, menu, "Effects", -120f, nameof(SettingsMenu.EffectsDown), nameof(SettingsMenu.EffectsUp));
+        menu.sensitivityValue = Row(scene, frame, menu, "Mouse", -65f, nameof(SettingsMenu.SensitivityDown), nameof(SettingsMenu.SensitivityUp));
+        menu.windowModeValue = Row(scene, frame, menu, "Window", -10f, nameof(SettingsMenu.ToggleWindowMode), nameof(SettingsMenu.ToggleWindowMode));
+        menu.resolutionValue = Row(scene, frame, menu, "Size", 45f, nameof(SettingsMenu.PreviousResolution), nameof(SettingsMenu.NextResolution));
+        MenuUi.Text(scene, frame, "Window Note", "Window and size apply at the next start", new Vector2(-230f, 150f), new Vector2(420f, 26f), 16f, MenuUi.Muted);
+        menu.invertYValue = Row(scene, frame, menu, "Invert Y", 100f, nameof(SettingsMenu.ToggleInvertY), nameof(SettingsMenu.ToggleInvertY));
 
-        MenuUi.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -235f), new Vector2(420f, 30f), 20f, MenuUi.Muted);
+        MenuUi.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -205f), new Vector2(420f, 30f), 20f, MenuUi.Muted);
         var keyValues = new UiText[SettingsMenu.Bindings.Length];
         for (int i = 0; i < keyValues.Length; i++)
         {
             float x = i < 6 ? 120f : 330f;
-            float y = -185f + (i % 6) * 52f;
+            float y = -160f + (i % 6) * 52f;
             MenuUi.Text(scene, frame, "Key " + SettingsMenu.Bindings[i].Action, SettingsMenu.Bindings[i].Label,
                 new Vector2(x - 40f, y), new Vector2(110f, 40f), 20f, MenuUi.Muted, TextAlignment.Right);
             int binding = i;
@@ -47,8 +48,8 @@ public static class SettingsPanelBuilder
         }
         menu.keyValues = keyValues;
 
-        UiKit.Button(scene, frame, "ResetKeys", "Default keys", menu, nameof(SettingsMenu.ResetKeys), new Vector2(230f, 150f), new Vector2(220f, 52f));
-        UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 250f), new Vector2(240f, 64f));
+        UiKit.Button(scene, frame, "ResetKeys", "Default keys", menu, nameof(SettingsMenu.ResetKeys), new Vector2(230f, 170f), new Vector2(220f, 52f));
+        UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 262f), new Vector2(240f, 64f));
         return menu;
     }
 

@@ -190,8 +190,9 @@ public static class CharacterGraphs
         return g;
     }
 
+    /// <summary>Standing, walking at a speed of 0.5 (a patrol's pace) and running at 1.</summary>
     private static BlendTree Locomotion(string parameter, AnimationClip standing) =>
-        new(parameter, new(0f, standing), new(0.4f, C.Walk), new(1f, C.Run));
+        new(parameter, new(0f, standing), new(0.5f, C.Walk), new(1f, C.Run));
 
     /// <summary>States chosen by an integer parameter from the idle states; each returns to
     /// <paramref name="back"/> once played through and the number is cleared.</summary>

@@ -73,12 +73,18 @@ public static class CharacterRigs
     public static SceneObject Build(Scene scene, SceneObject? parent, string name, CharacterKind kind, int variant = 0)
     {
         SceneObject root = scene.Create(name, parent);
-        HumanoidRig.Build(scene, root, ModelName, LookOf(kind, variant));
-        root.AddComponent<AnimationController>(a =>
-        {
-            a.Graph = GraphOf(kind);
-            a.Skeleton = Skeleton;
-        });
+        Dress(root, LookOf(kind, variant), GraphOf(kind));
         return root;
+    }
+
+    /// <summary>Gives an existing character object its rig in <paramref name="look"/> and an animation
+    /// controller playing <paramref name="graph"/> (its own controller, when it has one already).</summary>
+    public static AnimationController Dress(SceneObject root, RigLook look, AnimationGraph graph)
+    {
+        HumanoidRig.Build(root.Scene, root, ModelName, look);
+        AnimationController anim = root.GetComponent<AnimationController>() ?? root.AddComponent<AnimationController>();
+        anim.Graph = graph;
+        anim.Skeleton = Skeleton;
+        return anim;
     }
 }

@@ -25,7 +25,7 @@ public static class HeroForms
     /// <summary>The giant models in the order of the character numbers.</summary>
     public static readonly string[] Giants = [Bedrock, Duskfang, CobaltColossus, Emberhorn];
 
-    public static readonly RigLook BedrockLook = GiantLook("Bedrock", 0x5E8C3A, 0x3B4A2A, 0x7FAF52, 0x243018, 1.55f, 1.25f,
+    public static readonly RigLook BedrockLook = GiantLook("Bedrock", 0x7A6A58, 0xC98A3A, 0x9A8C7C, 0x3A3029, 1.55f, 1.25f,
         RigFeature.Pauldrons, square: true);
 
     public static readonly RigLook DuskfangLook = GiantLook("Duskfang", 0x2B2540, 0x7A5CC7, 0x3E3560, 0xB8A4F0, 1.3f, 1.2f,

@@ -42,11 +42,11 @@ public static class HumanoidClips
         new PoseKey(0.6f, P().Turn(UpperLegL, 70f).Turn(UpperLegR, 30f).Turn(LowerLegL, -90f).Turn(LowerLegR, -60f).Turn(UpperArmL, 60f, 0f, -30f).Turn(UpperArmR, 60f, 0f, 30f)),
         new PoseKey(0.9f, Relaxed));
 
-    /// <summary>Flying: one fist ahead, the other arm along the body, legs trailing.</summary>
+    /// <summary>Flying: the body pitched into the flight, one fist ahead, the other arm along the body, legs trailing.</summary>
     public static readonly AnimationClip Fly = new("fly", 1.4f, true,
-        new PoseKey(0f, P().Turn(Spine, -10f).Turn(Head, -20f).Turn(UpperArmR, 170f, 0f, 5f).Turn(UpperArmL, -20f, 0f, -12f)
+        new PoseKey(0f, P().Turn(Hips, -35f).Turn(Spine, -10f).Turn(Head, -20f).Turn(UpperArmR, 170f, 0f, 5f).Turn(UpperArmL, -20f, 0f, -12f)
             .Turn(UpperLegL, -12f).Turn(UpperLegR, -4f).Turn(LowerLegL, -25f).Turn(LowerLegR, -10f).Turn(FootL, -40f).Turn(FootR, -40f)),
-        new PoseKey(0.7f, P().Turn(Spine, -12f).Turn(Head, -20f).Turn(UpperArmR, 165f, 0f, 9f).Turn(UpperArmL, -25f, 0f, -16f)
+        new PoseKey(0.7f, P().Turn(Hips, -37f).Turn(Spine, -12f).Turn(Head, -20f).Turn(UpperArmR, 165f, 0f, 9f).Turn(UpperArmL, -25f, 0f, -16f)
             .Turn(UpperLegL, -6f).Turn(UpperLegR, -12f).Turn(LowerLegL, -12f).Turn(LowerLegR, -28f).Turn(FootL, -40f).Turn(FootR, -40f)));
 
     /// <summary>Hanging in the air: legs gathered, arms out for balance.</summary>
