@@ -205,12 +205,17 @@ internal sealed class UiRenderer
         {
             float o = MathF.Max(1f, MathF.Round(size / 18f));
             RlColor dark = OutlineColor.WithAlpha(OutlineColor.A * color.A).ToRl();
-            // Four diagonal copies read as an outline at these sizes, at half the cost of eight.
-            for (int dx = -1; dx <= 1; dx += 2)
+            // Four diagonal copies read as an outline at small sizes, at half the cost of eight; big titles
+            // need all eight or their outline turns into a shadow.
+            int step = size >= 36f ? 1 : 2;
+            for (int dx = -1; dx <= 1; dx += step)
             {
-                for (int dy = -1; dy <= 1; dy += 2)
+                for (int dy = -1; dy <= 1; dy += step)
                 {
-                    _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                    if (dx != 0 || dy != 0)
+                    {
+                        _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                    }
                 }
             }
         }

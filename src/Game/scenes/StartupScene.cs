@@ -41,6 +41,7 @@ public static class StartupScene
         UiImage spinnerRing = spinner.AddComponent<UiImage>(i => { i.Color = Ring; i.Fill = FillMethod.Radial; i.RingWidth = 0.22f; });
         spinner.AddComponent<SpinnerScript>(s => { s.circularSilder = spinnerRing; s.time = 1.2f; });
         UiKit.Label(scene, spinner, "Spinner Text", "Loading...", new Vector2(0f, 100f), new Vector2(400f, 40f), 28f);
+        WidgetKit.LoadingSlider(scene, spinner, new Vector2(0f, 150f), 420f);
 
         SceneObject nativePanel = NativeAdPanel(scene, canvas);
         var loading = scene.Create("LoadingPanel").AddComponent<ShowLoadingPanel>();

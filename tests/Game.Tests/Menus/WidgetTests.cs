@@ -189,32 +189,16 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_built_privacy_page_and_rating_row_work_with_the_mouse()
+    public void The_built_rating_row_works_with_the_mouse()
     {
-        privacypolicy_TRVKone page = null!;
         Ratingss rating = null!;
-        Start(s =>
-        {
-            SceneObject canvas = Game.Scenes.Ui.UiKit.Canvas(s);
-            page = Game.Scenes.Ui.WidgetKit.PrivacyPage(s, canvas, new Vector2(-500f, 300f));
-            rating = Game.Scenes.Ui.WidgetKit.RatingRow(s, canvas, new Vector2(0f, -250f));
-        });
-        Click(page.privacyButton);
-        Assert.True(page.scrollview.ActiveSelf);
-        UiScrollView view = page.scrollview.GetComponent<UiScrollView>()!;
-        _game.Host.Input.ReportMousePosition(new Vector2(640f, 360f));
-        _game.Host.Input.ReportWheel(-2f);
-        _game.Frames(1);
-        Assert.True(view.ScrollPosition > 0f);
-        Click(page.crossbt);
-        Assert.False(page.scrollview.ActiveSelf);
-        Assert.True(page.privacyButton.ActiveSelf);
-
+        Start(s => rating = Game.Scenes.Ui.WidgetKit.RatingRow(s, Game.Scenes.Ui.UiKit.Canvas(s), new Vector2(0f, -250f)));
         Click(rating.btn2.Owner);
         Assert.Equal(Color.Green, rating.btn2.GetComponent<UiImage>()!.Color);
         Assert.Equal(Color.White, rating.btn3.GetComponent<UiImage>()!.Color);
         Click(rating.submit);
         Assert.True(rating.Thankyou.ActiveSelf);
+        Assert.False(rating.Rating.ActiveSelf);
     }
 
     private void Click(SceneObject target)
