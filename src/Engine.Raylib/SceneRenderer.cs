@@ -132,10 +132,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawBatch(DrawBatch batch)
     {
-        BatchLook m = batch.Look;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture is null ? null : _store?.Find(m.Texture));
+        BatchLook look = batch.Look;
+        if (look.Own is { } m)
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture is null ? null : _store?.Find(m.Texture));
+            _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), look.Unlit);
+        }
+        else
+        {
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
+            _shader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, look.Unlit);
+        }
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), m.Unlit);
         Raylib_cs.Mesh mesh = batch.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
         fixed (Matrix4x4* transforms = batch.Transforms)
         {

@@ -72,15 +72,23 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void Materials_that_differ_only_in_colour_share_a_batch_and_see_through_ones_do_not()
+    public void Plain_materials_differing_in_colour_share_a_batch_and_a_scrolling_texture_keeps_its_own()
     {
         var red = new Material("red", Color.Red);
         var blue = new Material("blue", Color.Blue);
         var glass = new Material("glass", Color.Blue.WithAlpha(0.5f));
         var tiles = new Material("tiles", Color.Red) { Texture = "tiles" };
+        var lamp = new Material("lamp", Color.White) { Emission = Color.Yellow };
         Assert.Equal(BatchLook.Of(red), BatchLook.Of(blue));
         Assert.NotEqual(BatchLook.Of(red), BatchLook.Of(glass));
         Assert.NotEqual(BatchLook.Of(red), BatchLook.Of(tiles));
+        Assert.NotEqual(BatchLook.Of(red), BatchLook.Of(lamp));
+
+        BatchLook before = BatchLook.Of(tiles);
+        tiles.TextureOffset = new Vector2(0.3f, 0f);
+        lamp.Emission = Color.Red;
+        Assert.Equal(before, BatchLook.Of(tiles));
+        Assert.Equal(BatchLook.Of(lamp), BatchLook.Of(lamp));
     }
 
     [Fact]
