@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Presentation;
 using Engine.Scenes;
 using Engine.Scheduling;
@@ -30,17 +29,7 @@ public sealed class Levels_Selection_QM52 : Component
         MoPubAds.showBanner2();
         MoPubAds.showBanner();
         MoPubAds.showAd(MoPubAds._LevelSelectionId);
-        int stored = Host.Prefs.GetInt(PrefKeys.Tank1);
-        Host.Log.Write("Open Tanks1 Level: " + stored.ToString(CultureInfo.InvariantCulture));
-        if (stored <= 0)
-        {
-            Host.Prefs.SetInt(PrefKeys.Tank1, 1);
-        }
-        else if (stored > MostOpen - 1)
-        {
-            Host.Prefs.SetInt(PrefKeys.Tank1, MostOpen);
-        }
-        levelOpen = Host.Prefs.GetInt(PrefKeys.Tank1);
+        levelOpen = OpenLevels.Normalize(Host, MostOpen);
     }
 
     protected override void OnFrame() => LockMarks.Open(levelsContent, levelOpen);

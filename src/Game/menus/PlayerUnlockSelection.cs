@@ -1,7 +1,5 @@
-using System.Globalization;
 using Engine.Presentation;
 using Engine.Scenes;
-using Game.Core;
 
 namespace Game.Menus;
 
@@ -22,17 +20,7 @@ public sealed class PlayerUnlockSelection : Component
 
     protected override void OnFirstFrame()
     {
-        int stored = Host.Prefs.GetInt(PrefKeys.Tank1);
-        Host.Log.Write("Open Tanks1 Level: " + stored.ToString(CultureInfo.InvariantCulture));
-        if (stored <= 0)
-        {
-            Host.Prefs.SetInt(PrefKeys.Tank1, 1);
-        }
-        else if (stored > MostOpen - 1)
-        {
-            Host.Prefs.SetInt(PrefKeys.Tank1, MostOpen);
-        }
-        levelOpen = Host.Prefs.GetInt(PrefKeys.Tank1);
+        levelOpen = OpenLevels.Normalize(Host, MostOpen);
     }
 
     protected override void OnFrame()
