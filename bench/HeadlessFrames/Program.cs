@@ -17,19 +17,22 @@ Platform.Install(host, NullAdClient.Instance);
 GameScenes.Register(host);
 GlobalScripts.CurrLevelIndex = level;
 host.Start(sceneName);
-host.Time.TimeScale = 1f;
+host.Step(1f / 60f);
+// Past the start gate, so the level is measured in play.
+Engine.UI.ButtonLookup.FirstBoundTo(host.ActiveScene, nameof(Game_Play_QM52.StartGame))?.Press();
 
 const float frame = 1f / 60f;
 for (int i = 0; i < 600; i++)
 {
     host.Step(frame);
 }
-host.Time.TimeScale = 1f;
-
 long before = GC.GetAllocatedBytesForCurrentThread();
 var watch = Stopwatch.StartNew();
 for (int i = 0; i < frames; i++)
 {
+    // Walk and turn now and then, so the characters' movement and animation are measured too.
+    host.Input.ReportKey(Engine.Input.Key.W, i % 240 < 180);
+    host.Input.ReportKey(Engine.Input.Key.D, i % 240 >= 180);
     host.Step(frame);
 }
 watch.Stop();

@@ -9,6 +9,7 @@ namespace Engine.Presentation;
 public sealed class AudioSource : Component
 {
     private readonly List<AudioClip> _oneShots = [];
+    private long _oneShotFrame = -1;
 
     public AudioClip? Clip { get; set; }
 
@@ -30,8 +31,13 @@ public sealed class AudioSource : Component
     /// <summary>Times <see cref="Play"/> has been called; the backend restarts the clip when it changes.</summary>
     public int PlayCount { get; private set; }
 
-    /// <summary>One-shots asked for since the backend last took them.</summary>
+    /// <summary>One-shots asked for this frame; the audio backend takes them when it presents the frame.</summary>
     public IReadOnlyList<AudioClip> PendingOneShots => _oneShots;
+
+    /// <summary>One-shots started since the source was made, and the latest of them.</summary>
+    public int OneShotsPlayed { get; private set; }
+
+    public AudioClip? LastOneShot { get; private set; }
 
     public void Play()
     {
@@ -48,10 +54,21 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip? clip)
     {
-        if (clip is not null && IsLive)
+        if (clip is null || !IsLive)
         {
-            _oneShots.Add(clip);
+            return;
         }
+        // One-shots live for the frame that asked for them: with no audio backend (headless) nobody takes
+        // them, and they must not pile up.
+        long frame = Time.FrameCount;
+        if (frame != _oneShotFrame)
+        {
+            _oneShots.Clear();
+            _oneShotFrame = frame;
+        }
+        _oneShots.Add(clip);
+        OneShotsPlayed++;
+        LastOneShot = clip;
     }
 
     /// <summary>Called by the audio backend once it has started the pending one-shots.</summary>

@@ -141,11 +141,12 @@ public sealed class HeroControllerTests
     {
         using var h = new HeroFixture();
         var audio = h.Player.GetComponent<Engine.Presentation.AudioSource>()!;
+        int before = audio.OneShotsPlayed;
         h.Key(Key.W, true);
         h.Game.Seconds(1.2);
         h.Key(Key.W, false);
-        Assert.True(audio.PendingOneShots.Count >= 2, $"{audio.PendingOneShots.Count} steps");
-        Assert.All(audio.PendingOneShots, c => Assert.Equal(HeroSounds.HeavyFootstep, c));
+        Assert.True(audio.OneShotsPlayed - before >= 2, $"{audio.OneShotsPlayed - before} steps");
+        Assert.Equal(HeroSounds.HeavyFootstep, audio.LastOneShot);
 
         h.Fly.flybtndown();
         h.Game.Frames(1);
