@@ -41,7 +41,7 @@ internal sealed class UiRenderer
         float w = host.ScreenWidth, h = host.ScreenHeight;
         _scale = UiCanvas.ScaleFor(w, h);
         host.ActiveScene.Components.CollectLive(_canvases);
-        SortCanvases();
+        UiCanvas.SortByOrder(_canvases);
         var screen = new ScreenRect(0f, 0f, w, h);
         foreach (UiCanvas canvas in _canvases)
         {
@@ -242,19 +242,4 @@ internal sealed class UiRenderer
     }
 
     private static Rectangle Rect(ScreenRect r, float grow) => new(r.X - grow, r.Y - grow, r.Width + grow * 2f, r.Height + grow * 2f);
-
-    private void SortCanvases()
-    {
-        for (int i = 1; i < _canvases.Count; i++)
-        {
-            UiCanvas c = _canvases[i];
-            int j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = c;
-        }
-    }
 }

@@ -17,4 +17,21 @@ public sealed class UiCanvas : Component
     /// <summary>Pixels per reference unit for a screen of this size.</summary>
     public static float ScaleFor(float screenWidth, float screenHeight) =>
         MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
+
+    /// <summary>Sorts canvases into drawing order: a stable insertion sort, so canvases of equal order keep
+    /// their creation order, and nothing is allocated.</summary>
+    public static void SortByOrder(List<UiCanvas> canvases)
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            UiCanvas c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].SortOrder > c.SortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
+    }
 }

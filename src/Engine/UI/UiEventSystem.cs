@@ -97,7 +97,7 @@ public sealed class UiEventSystem : IFrameSystem
     public void Collect()
     {
         _host.ActiveScene.Components.CollectLive(_canvases);
-        SortCanvases();
+        UiCanvas.SortByOrder(_canvases);
         _targets.Clear();
         float w = _host.ScreenWidth, h = _host.ScreenHeight;
         float scale = UiCanvas.ScaleFor(w, h);
@@ -276,21 +276,5 @@ public sealed class UiEventSystem : IFrameSystem
         float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
         float r = MathF.Min(a.Right, b.Right), bottom = MathF.Min(a.Bottom, b.Bottom);
         return new ScreenRect(x, y, MathF.Max(0f, r - x), MathF.Max(0f, bottom - y));
-    }
-
-    /// <summary>A stable insertion sort: canvases of equal order keep their creation order, and nothing is allocated.</summary>
-    private void SortCanvases()
-    {
-        for (int i = 1; i < _canvases.Count; i++)
-        {
-            UiCanvas c = _canvases[i];
-            int j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder)
-            {
-                _canvases[j + 1] = _canvases[j];
-                j--;
-            }
-            _canvases[j + 1] = c;
-        }
     }
 }
