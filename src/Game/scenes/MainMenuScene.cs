@@ -89,14 +89,15 @@ public static class MainMenuScene
     {
         SceneObject card = MenuUi.Card(scene, canvas, "RatingWidget", new Vector2(-130f, -20f), new Vector2(340f, 100f), 0.5f, 1f);
         MenuUi.Text(scene, card, "Rating Title", "Enjoying Stormjaw?", new Vector2(0f, -32f), new Vector2(300f, 26f), 18f, MenuUi.Muted);
+        Pictures.Register(scene.Host);
         Ratingss rating = card.AddComponent<Ratingss>();
         rating.Rating = UiKit.Group(scene, card, "Rating");
         string[] rate = [nameof(Ratingss.onRate1), nameof(Ratingss.onRate2), nameof(Ratingss.onRate3), nameof(Ratingss.onRate4), nameof(Ratingss.onRate5)];
         var stars = new UiButton[rate.Length];
         for (int i = 0; i < stars.Length; i++)
         {
-            SceneObject star = MenuUi.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-120f + i * 46f, 12f), new Vector2(40f, 40f), Color.White, 0.25f);
-            MenuUi.Text(scene, star, "Glyph", "*", new Vector2(0f, 6f), new Vector2(40f, 40f), 44f, Color.FromHex(0x1B2433));
+            SceneObject star = MenuUi.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-120f + i * 46f, 12f), new Vector2(40f, 40f), Color.White);
+            star.GetComponent<UiImage>()!.Sprite = Pictures.Star;
             stars[i] = star.AddComponent<UiButton>().Bind(rating, rate[i]);
         }
         (rating.btn1, rating.btn2, rating.btn3, rating.btn4, rating.btn5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
