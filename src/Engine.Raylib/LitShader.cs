@@ -5,9 +5,10 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The one shader of the world: instanced, lit by the sun and a sky-tinted ambient, fogged by distance,
-/// with the material's colour, texture (offset and tiling) and emission. One shader for everything keeps
-/// the software renderer's state changes down.
+/// The shader of the world: instanced, lit by the sun and a sky-tinted ambient, fogged by distance,
+/// with the material's colour, texture (offset and tiling) and emission. It comes in two versions, with
+/// and without the texture: most of the world is plain colour, and sparing the software renderer a texture
+/// fetch for every pixel of it is worth the second program.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -59,7 +60,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord * texTransform.zw + texTransform.xy) * colDiffuse * fragTint;
+            vec4 base = BASE * colDiffuse * fragTint;
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -sunDir), 0.0);
             vec3 sky = ambient * (0.8 + 0.2 * n.y);
@@ -69,13 +70,19 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private readonly bool _textured;
+
+    /// <param name="textured">Whether the shader samples the material's texture.</param>
+    public LitShader(bool textured) => _textured = textured;
+
     private int _sunDir, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _texTransform, _emission, _unlit;
 
     public Shader Shader { get; private set; }
 
     public unsafe void Load()
     {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string baseColor = _textured ? "texture(texture0, fragTexCoord * texTransform.zw + texTransform.xy)" : "vec4(1.0)";
+        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("BASE", baseColor, StringComparison.Ordinal));
         Shader s = Shader;
         s.Locs[(int)ShaderLocationIndex.MatrixMvp] = Rl.GetShaderLocation(s, "mvp");
         s.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(s, "instanceTransform");

@@ -17,7 +17,8 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    private readonly LitShader _shader = new();
+    private readonly LitShader _shader = new(textured: true);
+    private readonly LitShader _plainShader = new(textured: false);
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly List<Camera> _cameras = [];
@@ -30,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<(Mesh, BatchLook, bool), DrawBatch> _batches = [];
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _plainMaterial;
     private Texture2D _particleTexture;
 
     public SceneRenderer(GpuTextures textures) => _textures = textures;
@@ -42,6 +44,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.Load();
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _plainShader.Load();
+        _plainMaterial = Rl.LoadMaterialDefault();
+        _plainMaterial.Shader = _plainShader.Shader;
         Image dot = Rl.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
         _particleTexture = Rl.LoadTextureFromImage(dot);
         Rl.UnloadImage(dot);
@@ -115,6 +120,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         (Vector3 sunDir, Vector3 sunColor) = Sun();
         Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
         _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         foreach (DrawBatch batch in _order)
         {
             if (batch.Count > 0)
@@ -133,21 +139,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawBatch(DrawBatch batch)
     {
         BatchLook look = batch.Look;
-        if (look.Own is { } m)
+        if (look.Own is not { Texture: { } texture } m)
         {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.Texture is null ? null : _store?.Find(m.Texture));
-            _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), look.Unlit);
+            Vector3 glow = look.Own is { } g ? g.Emission.Rgb() : Vector3.Zero;
+            _plainShader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), glow, look.Unlit);
+            Submit(batch, _plainMaterial, blend: look.SeeThrough);
+            return;
         }
-        else
-        {
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
-            _shader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, look.Unlit);
-        }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(_store?.Find(texture));
+        _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), look.Unlit);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        Submit(batch, _material, blend: true);
+    }
+
+    /// <param name="blend">Off for solid colour: with nothing to mix, blending only makes the software
+    /// renderer read back every pixel it covers. A texture may carry holes of its own, so it keeps blending.</param>
+    private void Submit(DrawBatch batch, Raylib_cs.Material material, bool blend)
+    {
+        if (!blend)
+        {
+            Rlgl.DisableColorBlend();
+        }
         Raylib_cs.Mesh mesh = batch.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
         fixed (Matrix4x4* transforms = batch.Transforms)
         {
-            Rl.DrawMeshInstanced(mesh, _material, transforms, batch.Count);
+            Rl.DrawMeshInstanced(mesh, material, transforms, batch.Count);
+        }
+        if (!blend)
+        {
+            Rlgl.EnableColorBlend();
         }
         DrawCalls++;
     }
@@ -352,6 +372,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        _plainShader.Dispose();
         if (_particleTexture.Id != 0)
         {
             Rl.UnloadTexture(_particleTexture);
