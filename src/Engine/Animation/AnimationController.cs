@@ -93,9 +93,6 @@ public class AnimationController : Component
 
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
-    /// <summary>Takes a set trigger, clearing it; false when it was not set.</summary>
-    public bool ConsumeTrigger(string name) => _triggers.Remove(name);
-
     public void SetBool(string name, bool value) => _bools[name] = value;
 
     public bool GetBool(string name) => _bools.TryGetValue(name, out bool v) && v;

@@ -125,9 +125,6 @@ public abstract class Component
     public void Schedule(string operation, float seconds) =>
         Host.Scheduler.Schedule(this, operation, seconds);
 
-    /// <summary>Cancels the pending calls of <paramref name="operation"/> (all of this component's calls when null).</summary>
-    public void CancelScheduled(string? operation = null) => Host.Scheduler.Cancel(this, operation);
-
     /// <summary>True while a call of <paramref name="operation"/> is pending.</summary>
     public bool IsScheduled(string operation) => Host.Scheduler.IsPending(this, operation);
 
@@ -144,12 +141,6 @@ public abstract class Component
 
     /// <summary>Starts the sequence returned by the parameterless operation named <paramref name="operation"/>.</summary>
     public Sequence StartSequence(string operation) => StartSequence(OperationTable.InvokeSequence(this, operation));
-
-    public void StopSequence(Sequence sequence)
-    {
-        sequence.Stop();
-        _sequences?.Remove(sequence);
-    }
 
     public void StopAllSequences()
     {

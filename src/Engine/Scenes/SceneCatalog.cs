@@ -61,8 +61,6 @@ public sealed class SceneCatalog
     /// <summary>Loads the active scene again; the returned load reports when it is done.</summary>
     public SceneLoad ReloadActiveAsync() => _pending = new SceneLoad(Active.Name, Active.BuildIndex);
 
-    public bool HasPendingLoad => _pending is not null;
-
     internal void Initialize() => Active = new Scene(_host, "", -1);
 
     /// <summary>Carries out the pending load; called by the host at the end of a frame.</summary>

@@ -101,19 +101,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public List<T> GetComponents<T>() where T : class
-    {
-        var list = new List<T>();
-        foreach (Component c in _components)
-        {
-            if (c is T match && !c.IsRemoved)
-            {
-                list.Add(match);
-            }
-        }
-        return list;
-    }
-
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -130,19 +117,6 @@ public sealed class SceneObject
         {
             Transform child = Transform.Children[ci];
             T? found = child.Owner.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (SceneObject? o = this; o is not null; o = o.Parent)
-        {
-            T? found = o.GetComponent<T>();
             if (found is not null)
             {
                 return found;

@@ -88,21 +88,12 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse);
-        return Vector3.Transform(world, inverse);
-    }
-
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
 
     /// <summary>Turns by Euler degrees about the object's own axes.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = _localRotation * Rotations.FromEuler(degrees);
-
-    /// <summary>Turns by Euler degrees about the world axes.</summary>
-    public void RotateWorld(Vector3 degrees) => Rotation = Rotations.FromEuler(degrees) * Rotation;
 
     public void LookAt(Vector3 worldTarget) => Rotation = Rotations.LookRotation(worldTarget - Position, Vector3.UnitY);
 

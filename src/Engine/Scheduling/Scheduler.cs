@@ -29,22 +29,11 @@ public sealed class Scheduler
         _queue.Enqueue(new Entry(owner, operation), (due, _next++));
     }
 
-    internal void Cancel(Component owner, string? operation)
-    {
-        foreach ((Entry entry, _) in _queue.UnorderedItems)
-        {
-            if (entry.Owner == owner && (operation is null || entry.Operation == operation))
-            {
-                entry.Cancelled = true;
-            }
-        }
-    }
-
     internal bool IsPending(Component owner, string operation)
     {
         foreach ((Entry entry, _) in _queue.UnorderedItems)
         {
-            if (!entry.Cancelled && entry.Owner == owner && entry.Operation == operation)
+            if (entry.Owner == owner && entry.Operation == operation)
             {
                 return true;
             }
@@ -60,7 +49,7 @@ public sealed class Scheduler
         while (_queue.TryPeek(out Entry? entry, out (double Due, long Order) key) && key.Due <= now && key.Order < limit)
         {
             _queue.Dequeue();
-            if (entry.Cancelled || entry.Owner.IsRemoved || entry.Owner.Owner.IsDestroyed)
+            if (entry.Owner.IsRemoved || entry.Owner.Owner.IsDestroyed)
             {
                 continue;
             }
@@ -75,7 +64,6 @@ public sealed class Scheduler
     {
         public Component Owner { get; } = owner;
         public string Operation { get; } = operation;
-        public bool Cancelled { get; set; }
 
         public void Call(Component c) => OperationTable.Invoke(c, Operation);
     }
