@@ -1,8 +1,8 @@
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// The log: every line goes to standard output (when asked), to the log file in the data folder and to
-/// any listeners. Thread-safe, since a few background continuations write to it.
+/// The log: every line goes to standard output (when asked) and to the log file in the data folder.
+/// Thread-safe, since a few background continuations write to it.
 /// </summary>
 public sealed class EngineLog : IDisposable
 {
@@ -36,9 +36,6 @@ public sealed class EngineLog : IDisposable
         }
     }
 
-    /// <summary>Raised for every line, on the thread that wrote it.</summary>
-    public event Action<string>? LineWritten;
-
     /// <summary>Keeps every line from now on in <see cref="Lines"/> (tests read it).</summary>
     public void KeepLines() => _kept ??= [];
 
@@ -62,7 +59,6 @@ public sealed class EngineLog : IDisposable
             _echo?.WriteLine(line);
             _file?.WriteLine(line);
         }
-        LineWritten?.Invoke(line);
     }
 
     public void Dispose()

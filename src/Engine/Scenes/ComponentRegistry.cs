@@ -213,12 +213,6 @@ public sealed class ComponentRegistry
         _anyRemoved = false;
     }
 
-    internal List<Component> AllForTeardown()
-    {
-        Merge();
-        return [.. _ordered];
-    }
-
     private void Run(Hooks hook, string name, Action<Component> call)
     {
         Merge();
