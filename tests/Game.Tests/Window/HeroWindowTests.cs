@@ -10,26 +10,6 @@ public sealed class HeroWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static int DistinctColours(TextureImage image)
-    {
-        var colours = new HashSet<int>();
-        for (int i = 0; i < image.Pixels.Length; i += 4)
-        {
-            colours.Add(image.Pixels[i] << 16 | image.Pixels[i + 1] << 8 | image.Pixels[i + 2]);
-        }
-        return colours.Count;
-    }
-
-    private static double Difference(TextureImage a, TextureImage b)
-    {
-        long sum = 0;
-        for (int i = 0; i < a.Pixels.Length; i++)
-        {
-            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
-        }
-        return sum / (double)a.Pixels.Length;
-    }
-
     [WindowFact]
     public void The_giant_hero_runs_changes_form_and_flies_in_the_yard()
     {
@@ -65,10 +45,10 @@ public sealed class HeroWindowTests : IDisposable
         var images = new Dictionary<string, TextureImage>();
         foreach (string name in (string[])["running", "transforming", "flying"])
         {
-            TextureImage image = PngDecoder.TryDecode(Shot(name), File.ReadAllBytes(Shot(name)))!;
-            Assert.True(DistinctColours(image) > 200, $"the {name} screenshot shows only {DistinctColours(image)} colours");
+            TextureImage image = Screenshots.Load(Shot(name));
+            Assert.True(Screenshots.DistinctColours(image) > 200, $"the {name} screenshot shows only {Screenshots.DistinctColours(image)} colours");
             images[name] = image;
         }
-        Assert.True(Difference(images["running"], images["flying"]) > 5, "flight shows the yard from above");
+        Assert.True(Screenshots.MeanDifference(images["running"], images["flying"]) > 5, "flight shows the yard from above");
     }
 }

@@ -24,16 +24,6 @@ public sealed class MenuWindowTests : IDisposable
         return string.Create(CultureInfo.InvariantCulture, $"click {rect.Center.X:0} {rect.Center.Y:0}");
     }
 
-    private static int DistinctColours(TextureImage image)
-    {
-        var colours = new HashSet<int>();
-        for (int i = 0; i < image.Pixels.Length; i += 4)
-        {
-            colours.Add(image.Pixels[i] << 16 | image.Pixels[i + 1] << 8 | image.Pixels[i + 2]);
-        }
-        return colours.Count;
-    }
-
     [WindowFact]
     public void Clicking_through_the_menus_with_the_mouse_reaches_the_first_level_with_the_second_hero()
     {
@@ -60,9 +50,9 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Contains("SelectePlayerNo 1", result.Output);
         foreach (string name in screens)
         {
-            TextureImage image = PngDecoder.TryDecode(Shot(name), File.ReadAllBytes(Shot(name)))!;
+            TextureImage image = Screenshots.Load(Shot(name));
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            Assert.True(DistinctColours(image) > 200, $"the {name} screenshot shows only {DistinctColours(image)} colours");
+            Assert.True(Screenshots.DistinctColours(image) > 200, $"the {name} screenshot shows only {Screenshots.DistinctColours(image)} colours");
         }
     }
 
@@ -94,26 +84,16 @@ public sealed class MenuWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
         string[] shown = [.. screens.Where(s => s.Shot.Length > 0).Select(s => s.Shot)];
-        var images = shown.ToDictionary(n => n, n => PngDecoder.TryDecode(n, File.ReadAllBytes(Path.Combine(_folder, n + ".png")))!);
+        var images = shown.ToDictionary(n => n, n => Screenshots.Load(Path.Combine(_folder, n + ".png")));
         foreach ((string name, TextureImage image) in images)
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            Assert.True(DistinctColours(image) > 200, $"the {name} screenshot shows only {DistinctColours(image)} colours");
+            Assert.True(Screenshots.DistinctColours(image) > 200, $"the {name} screenshot shows only {Screenshots.DistinctColours(image)} colours");
         }
         for (int i = 1; i < shown.Length; i++)
         {
-            Assert.True(MeanDifference(images[shown[i - 1]], images[shown[i]]) > 2, $"{shown[i - 1]} and {shown[i]} look the same");
+            Assert.True(Screenshots.MeanDifference(images[shown[i - 1]], images[shown[i]]) > 2, $"{shown[i - 1]} and {shown[i]} look the same");
         }
-    }
-
-    private static double MeanDifference(TextureImage a, TextureImage b)
-    {
-        long sum = 0;
-        for (int i = 0; i < a.Pixels.Length; i++)
-        {
-            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
-        }
-        return sum / (double)a.Pixels.Length;
     }
 
     public void Dispose()

@@ -34,12 +34,6 @@ public sealed class StartupWindowTests : IDisposable
         return output.Result;
     }
 
-    private static TextureImage Shot(string path)
-    {
-        Assert.True(File.Exists(path), $"no screenshot at {path}");
-        return PngDecoder.TryDecode(path, File.ReadAllBytes(path)) ?? throw new InvalidOperationException($"{path} is not a PNG");
-    }
-
     /// <summary>How many pixels inside the rectangle are close to <paramref name="rgb"/>.</summary>
     private static int Near(TextureImage image, int x0, int y0, int w, int h, uint rgb, int tolerance = 40)
     {
@@ -66,7 +60,7 @@ public sealed class StartupWindowTests : IDisposable
         string shot = Path.Combine(_folder, "spinner.png");
         // A pass phrase that cannot read the shipped copy: the configuration never arrives and the spinner stays.
         Play(["--setting", "passPhrase=NotTheRightOne12"], "at 1.5 screenshot " + shot, "at 1.7 quit");
-        TextureImage image = Shot(shot);
+        TextureImage image = Screenshots.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(Near(image, 560, 320, 160, 160, 0xF2A516) > 200, "no spinner ring in the middle of the screen");
     }
@@ -88,7 +82,7 @@ public sealed class StartupWindowTests : IDisposable
         Assert.Contains("scene loaded: Main_Menu", output);
         Assert.Contains("house ads: banner 'house-banner'", output);
         Assert.Contains("house ads: interstitial 'house-menu'", output);
-        TextureImage image = Shot(shot);
+        TextureImage image = Screenshots.Load(shot);
         // The interstitial's card fills the middle, in its creative's colours, over the darkened menu.
         Assert.True(Near(image, 300, 200, 680, 320, 0x5A3A1E, 30) + Near(image, 300, 200, 680, 320, 0x0E6B73, 30)
             + Near(image, 300, 200, 680, 320, 0x3B2462, 30) + Near(image, 300, 200, 680, 320, 0x1C2F6B, 30)

@@ -19,33 +19,6 @@ public sealed class WindowTests : IDisposable
         return result;
     }
 
-    private static TextureImage Shot(string path)
-    {
-        Assert.True(File.Exists(path), $"no screenshot at {path}");
-        return PngDecoder.TryDecode(path, File.ReadAllBytes(path)) ?? throw new InvalidOperationException($"{path} is not a PNG");
-    }
-
-    private static int DistinctColours(TextureImage image)
-    {
-        var colours = new HashSet<int>();
-        byte[] p = image.Pixels;
-        for (int i = 0; i < p.Length; i += 4)
-        {
-            colours.Add(p[i] << 16 | p[i + 1] << 8 | p[i + 2]);
-        }
-        return colours.Count;
-    }
-
-    private static double MeanDifference(TextureImage a, TextureImage b)
-    {
-        long sum = 0;
-        for (int i = 0; i < a.Pixels.Length; i++)
-        {
-            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]);
-        }
-        return sum / (double)a.Pixels.Length;
-    }
-
     [WindowFact]
     public void Screenshots_of_the_start_gate_and_the_pause_dialog_show_the_scene_at_the_window_size()
     {
@@ -57,12 +30,12 @@ public sealed class WindowTests : IDisposable
             "at 1.7 release Escape",
             "at 2.2 screenshot " + pause,
             "at 2.6 quit");
-        TextureImage a = Shot(gate), b = Shot(pause);
+        TextureImage a = Screenshots.Load(gate), b = Screenshots.Load(pause);
         Assert.Equal((1280, 720), (a.Width, a.Height));
         Assert.Equal((1280, 720), (b.Width, b.Height));
-        Assert.True(DistinctColours(a) > 200, $"the start gate shows only {DistinctColours(a)} colours");
-        Assert.True(DistinctColours(b) > 200, $"the pause dialog shows only {DistinctColours(b)} colours");
-        Assert.True(MeanDifference(a, b) > 5, "the start gate and the pause dialog look the same");
+        Assert.True(Screenshots.DistinctColours(a) > 200, $"the start gate shows only {Screenshots.DistinctColours(a)} colours");
+        Assert.True(Screenshots.DistinctColours(b) > 200, $"the pause dialog shows only {Screenshots.DistinctColours(b)} colours");
+        Assert.True(Screenshots.MeanDifference(a, b) > 5, "the start gate and the pause dialog look the same");
     }
 
     [WindowFact]
