@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Scheduling;
@@ -17,12 +18,13 @@ public sealed class ScriptRunner
 {
     private readonly GameHost _host;
     private readonly IReadOnlyList<ScriptLine> _lines;
-    private readonly Func<string, bool> _screenshot;
+    private readonly Func<string, bool>? _screenshot;
     private int _next;
     private int _releaseClickAt = -1;
 
-    /// <param name="screenshot">Saves a screenshot to a path; false when there is no window.</param>
-    public ScriptRunner(GameHost host, IReadOnlyList<ScriptLine> lines, Func<string, bool> screenshot)
+    /// <param name="screenshot">Saves a screenshot to a path; null when there is no window, and screenshots are
+    /// skipped without making any folder.</param>
+    public ScriptRunner(GameHost host, IReadOnlyList<ScriptLine> lines, Func<string, bool>? screenshot)
     {
         _host = host;
         _lines = lines;
@@ -78,12 +80,7 @@ public sealed class ScriptRunner
                 Dump(line.Args[0]);
                 break;
             case ScriptAction.Screenshot:
-                string path = line.Args[0];
-                if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
-                {
-                    Directory.CreateDirectory(folder);
-                }
-                _host.Log.Write(_screenshot(path) ? $"screenshot saved: {path}" : $"screenshot skipped (no window): {path}");
+                Screenshot(line.Args[0]);
                 break;
             case ScriptAction.Click:
                 var at = new Vector2(float.Parse(line.Args[0], CultureInfo.InvariantCulture), float.Parse(line.Args[1], CultureInfo.InvariantCulture));
@@ -95,6 +92,28 @@ public sealed class ScriptRunner
                 _host.Quit();
                 break;
         }
+    }
+
+    private void Screenshot(string path)
+    {
+        string shown = TextExcerpt.Of(path, 200);
+        if (_screenshot is null)
+        {
+            _host.Log.Write($"screenshot skipped (no window): {shown}");
+            return;
+        }
+        try
+        {
+            if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptException($"screenshot {shown}: its folder cannot be made ({ex.Message})");
+        }
+        _host.Log.Write(_screenshot(path) ? $"screenshot saved: {shown}" : $"screenshot skipped (no window): {shown}");
     }
 
     private void Tap(string operation)

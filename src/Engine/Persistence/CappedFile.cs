@@ -7,31 +7,32 @@ namespace Engine.Persistence;
 /// </summary>
 public static class CappedFile
 {
-    /// <summary>The bytes of <paramref name="path"/>, or null with why not (worded to follow the path).</summary>
+    /// <summary>The bytes of <paramref name="path"/>, or null with why not, worded to follow the path
+    /// ("cannot be read: it is a folder").</summary>
     public static byte[]? TryRead(string path, long maxBytes, out string reason)
     {
         try
         {
             if (Directory.Exists(path))
             {
-                reason = "is a folder";
+                reason = "cannot be read: it is a folder";
                 return null;
             }
             var info = new FileInfo(path);
             if (!info.Exists)
             {
-                reason = "does not exist";
+                reason = "cannot be read: it does not exist";
                 return null;
             }
             // Devices, pipes and sockets report a length of 0, like an empty file; neither has anything to read.
             if (info.Length == 0)
             {
-                reason = "is empty or not a plain file";
+                reason = "cannot be read: it is empty or not a plain file";
                 return null;
             }
             if (info.Length > maxBytes)
             {
-                reason = $"is larger than {Describe(maxBytes)}";
+                reason = $"cannot be read: it is larger than {Describe(maxBytes)}";
                 return null;
             }
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);
@@ -52,7 +53,7 @@ public static class CappedFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            reason = $"cannot be read ({ex.Message})";
+            reason = $"cannot be read: {ex.Message}";
             return null;
         }
     }
