@@ -57,7 +57,24 @@ public sealed class EngineLog : IDisposable
         {
             _kept?.Add(line);
             _echo?.WriteLine(line);
-            _file?.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException ex)
+            {
+                // A full disk must not take the game down with it: the log goes on without its file.
+                StreamWriter broken = _file!;
+                _file = null;
+                try
+                {
+                    broken.Dispose();
+                }
+                catch (IOException)
+                {
+                }
+                _echo?.WriteLine($"log file cannot be written ({ex.Message}); logging to the console only");
+            }
         }
     }
 

@@ -125,7 +125,10 @@ public sealed class PreferencesStore
             }
             if (++_failures == FailuresBeforeNotice && SaveFailureNotice is null)
             {
-                SaveFailureNotice = $"Progress cannot be saved to {Path.GetDirectoryName(_path)} ({ex.Message})";
+                // The system's message often ends with the temporary file's path, which tells the player nothing.
+                int path = ex.Message.IndexOf(" : '", StringComparison.Ordinal);
+                string why = path > 0 ? ex.Message[..path] : ex.Message;
+                SaveFailureNotice = $"Progress cannot be saved to {Path.GetDirectoryName(_path)} ({why})";
                 _log?.Write($"preferences: told the player: {SaveFailureNotice}");
             }
             return false;
