@@ -123,26 +123,9 @@ public sealed class WebRequests : IFrameSystem, IDisposable
 
     private static void ReadLocal(WebRequest request, string path, long maxBytes)
     {
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                request.Complete(0, null, $"no file {path}");
-            }
-            else if (info.Length > maxBytes)
-            {
-                request.Complete(0, null, $"the file of {info.Length} bytes is over the cap of {maxBytes} bytes");
-            }
-            else
-            {
-                request.Complete(0, File.ReadAllBytes(path), null);
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            request.Complete(0, null, ex.Message);
-        }
+        // Capped and never opened when it is a folder, device or pipe, which could block or never end.
+        byte[]? bytes = Persistence.CappedFile.TryRead(path, maxBytes, out string reason);
+        request.Complete(0, bytes, bytes is null ? $"the file {path} {reason} (the cap is {maxBytes} bytes)" : null);
     }
 
     private async Task Transfer(WebRequest request, TimeSpan timeout, long maxBytes)

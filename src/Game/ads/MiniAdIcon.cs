@@ -384,9 +384,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         }
         try
         {
-            string temporary = file + ".part";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, file, overwrite: true);
+            AtomicFile.Replace(file, bytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

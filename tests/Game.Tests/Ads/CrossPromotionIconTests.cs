@@ -155,6 +155,26 @@ public class CrossPromotionIconTests
     }
 
     [Fact]
+    public void A_link_planted_at_a_cache_files_temporary_name_is_never_written_through()
+    {
+        using var server = ServerFixture.Start();
+        string root = Path.Combine(Path.GetTempPath(), "icon-link-" + Guid.NewGuid().ToString("N"));
+        string data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        string outside = Path.Combine(root, "outside.txt");
+        File.WriteAllText(outside, "not yours");
+        File.CreateSymbolicLink(Path.Combine(data, Game + ".png.part"), outside);
+        using (AdFlowHost g = Menu(server, data))
+        {
+            g.Until(() => Picture(g, "IconA") is not null);
+        }
+        Assert.Equal("not yours", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(Path.Combine(data, Game + ".png")).LinkTarget);
+        Assert.Equal(IconPainter.Paint(PromotedGame.All[2], 0), File.ReadAllBytes(Path.Combine(data, Game + ".png")));
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
     public void The_close_button_appears_with_the_picture_and_hides_the_icon_and_its_panel()
     {
         using var server = ServerFixture.Start();
