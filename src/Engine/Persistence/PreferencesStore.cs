@@ -8,8 +8,8 @@ namespace Engine.Persistence;
 /// scene changes or the game quits. Each write goes to a new temporary file that is flushed to disk and then
 /// renamed over the store, the previous store kept beside it as the last good copy; so a crash or power
 /// cut at any moment leaves either the old or the new store, and a save that returned is never lost.
-/// Nothing on disk can crash the game: a store that cannot be read is moved aside, a folder or special file
-/// in the way of the store or its copy is moved aside, and a save that keeps failing is reported.
+/// Nothing on disk can crash the game: a store that cannot be read is moved aside, so is a folder, pipe or
+/// device in the way of the store or its copy, and a save that keeps failing is reported.
 /// </summary>
 public sealed class PreferencesStore
 {
