@@ -84,13 +84,18 @@ public static class GamePlayLook
             ("Fly", GameAction.Fly, -230f, -230f),
             ("Form", GameAction.Transform, -340f, -110f),
         ];
-        foreach ((string label, GameAction action, float x, float y) in buttons)
+        var widgets = new SceneObject[buttons.Length + 1];
+        widgets[0] = ring;
+        for (int n = 0; n < buttons.Length; n++)
         {
+            (string label, GameAction action, float x, float y) = buttons[n];
             SceneObject b = scene.Create(label + "Btn", touch);
+            widgets[n + 1] = b;
             b.AddComponent<UiRect>(r => r.At(1f, 1f, x, y, 96f, 96f));
             b.AddComponent<UiImage>(i => { i.Color = UiKit.ButtonColor.WithAlpha(0.6f); i.Roundness = 0.5f; });
             b.AddComponent<UiText>(t => { t.Text = label; t.FontSize = 22f; t.Outline = true; });
             b.AddComponent<OnScreenActionButton>(o => o.Action = action);
         }
+        touch.AddComponent<OnScreenControlsMode>(m => m.widgets = widgets);
     }
 }

@@ -39,7 +39,7 @@ public sealed class HeroWindowTests : IDisposable
         GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Game_Play");
 
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
-        Assert.Contains("click1", result.Output);
+        Assert.Contains("click2", result.Output);
         string dump = result.Output.Split('\n').Single(l => l.StartsWith("dump Player ", StringComparison.Ordinal));
         Assert.True(float.Parse(dump.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture) > 3f, dump);
         var images = new Dictionary<string, TextureImage>();
