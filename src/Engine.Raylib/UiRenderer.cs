@@ -42,10 +42,9 @@ internal sealed class UiRenderer
         _scale = UiCanvas.ScaleFor(w, h);
         host.ActiveScene.Components.CollectLive(_canvases);
         UiCanvas.SortByOrder(_canvases);
-        var screen = new ScreenRect(0f, 0f, w, h);
         foreach (UiCanvas canvas in _canvases)
         {
-            Walk(canvas.Owner, screen);
+            Walk(canvas.Owner, canvas.Area(w, h));
         }
         DrawCommands(host.Interface);
     }

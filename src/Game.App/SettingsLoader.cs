@@ -59,6 +59,7 @@ public static class SettingsLoader
         "storeLinkTemplate" => s with { StoreLinkTemplate = NonEmpty(name, value, source) },
         "adsEnabled" => s with { AdsEnabled = Flag(name, value, source) },
         "interstitialCapSeconds" => s with { InterstitialCapSeconds = Seconds(name, value, source) },
+        "interstitialGraceSeconds" => s with { InterstitialGraceSeconds = Seconds(name, value, source) },
         "offline" => s with { Offline = Flag(name, value, source) },
         _ => throw new UsageException($"{source}: unknown setting '{name}'"),
     };
