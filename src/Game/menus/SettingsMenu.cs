@@ -45,6 +45,9 @@ public sealed class SettingsMenu : Component
     public UiText sensitivityValue = null!;
     public UiText invertYValue = null!;
     public UiText onScreenControlsValue = null!;
+
+    /// <summary>The Done button, which the menus' back key presses first while the screen is open.</summary>
+    public UiButton? closeButton;
     /// <summary>The key shown for each entry of <see cref="Bindings"/>, in the same order.</summary>
     public UiText[] keyValues = [];
 

@@ -41,6 +41,11 @@ public static class GamePlayLook
             WidgetKit.RatingRow(scene, rateFrame, new Vector2(0f, -55f));
         }
         Decorate(scene, dialogs.successPanel, "SuccessPanel", Pictures.Star, Color.FromHex(0xFFD23F), 3);
+        if (dialogs.successPanel?.FindDescendant("SuccessPanel Frame") is { } successFrame)
+        {
+            dialogs.rewardText = UiKit.Label(scene, successFrame, "SuccessReward", "", new Vector2(0f, 38f), new Vector2(400f, 34f), 28f);
+            dialogs.rewardText.Color = Color.FromHex(0xFFD23F);
+        }
         Decorate(scene, dialogs.failedPanel, "FailedPanel", Pictures.Cross, Color.FromHex(0xE5483B), 1);
         scene.Create("PauseKeys").AddComponent<PauseKeys>();
         if (dialogs.mobileControls is { } touch)

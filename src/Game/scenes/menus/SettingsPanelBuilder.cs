@@ -50,7 +50,7 @@ public static class SettingsPanelBuilder
         menu.keyValues = keyValues;
 
         UiKit.Button(scene, frame, "ResetKeys", "Default keys", menu, nameof(SettingsMenu.ResetKeys), new Vector2(230f, 170f), new Vector2(220f, 52f));
-        UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 262f), new Vector2(240f, 64f));
+        menu.closeButton = UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 262f), new Vector2(240f, 64f));
         return menu;
     }
 
