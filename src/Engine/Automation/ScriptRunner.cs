@@ -83,7 +83,11 @@ public sealed class ScriptRunner
                 {
                     Directory.CreateDirectory(folder);
                 }
-                _host.Log.Write(_screenshot(path) ? $"screenshot saved: {path}" : $"screenshot skipped (no window): {path}");
+                // The window says itself when the picture is written, so a saved screenshot makes one line.
+                if (!_screenshot(path))
+                {
+                    _host.Log.Write($"screenshot skipped (no window): {path}");
+                }
                 break;
             case ScriptAction.Click:
                 var at = new Vector2(float.Parse(line.Args[0], CultureInfo.InvariantCulture), float.Parse(line.Args[1], CultureInfo.InvariantCulture));
