@@ -68,7 +68,7 @@ public static class GameApp
         }
         using (frontEnd)
         {
-            var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot);
+            var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot, frontEnd.MeasureText);
             using var stop = StopSignals.Install(host);
             host.Start(scene);
             try
