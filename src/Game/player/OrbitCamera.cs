@@ -11,8 +11,8 @@ namespace Game.Player;
 /// The third-person camera: it circles the hero at a distance and height that grow with the hero's
 /// size and pull back further in flight. Dragging with the right mouse button, the right stick or the
 /// arrow keys turn it. A wall or the ground between the hero and the camera pulls the camera in front of
-/// it, rising over the hero's shoulders and fading the hero out when squeezed close, and it lets out
-/// again smoothly. It follows in game time, so it holds still while the game is paused.
+/// it, rising over the hero's head to look past it and fading the hero when squeezed close, and it lets
+/// out again smoothly. It follows in game time, so it holds still while the game is paused.
 /// </summary>
 public sealed class OrbitCamera : Component
 {
@@ -45,11 +45,17 @@ public sealed class OrbitCamera : Component
     /// <summary>How far the camera rises above the head when squeezed right in, per unit of size.</summary>
     public float closeRise = 0.9f;
 
+    /// <summary>How far past the hero (per unit of size) a squeezed camera looks.</summary>
+    public float lookAhead = 4f;
+
     /// <summary>Below this distance (per unit of size) the hero starts to fade out, and it is gone
     /// <see cref="fadeRange"/> further in.</summary>
     public float fadeStart = 0.6f;
 
     public float fadeRange = 1.2f;
+
+    /// <summary>How solid the hero stays when the camera is right against it: enough to see where it is.</summary>
+    public float ghostAlpha = 0.45f;
 
     /// <summary>Half the width of the lens's view cone checked against walls.</summary>
     public float lensRadius = 0.35f;
@@ -95,12 +101,13 @@ public sealed class OrbitCamera : Component
         float clear = ClearDistance(_focus, back, view, d);
         _distance = !_placed || clear < _distance ? clear : _distance + (clear - _distance) * Math.Min(1f, Time.FrameLength * 3f);
         _placed = true;
-        // Squeezed in close, the camera rises over the hero's shoulders instead of into its back.
+        // Squeezed in close, the camera rises over the hero's head and looks past it, the way the view
+        // faces, rather than into the hero's back or down at its feet; the hero fades so it never fills the screen.
         float squeeze = 1f - _distance / d;
-        Vector3 lift = new(0f, squeeze * closeRise * size, 0f);
-        Transform.Position = _focus + back * _distance + lift;
-        target.GetComponent<HeroFade>()?.SetAlpha((_distance - fadeStart * size) / (fadeRange * size));
-        Transform.LookAt(_focus);
+        Vector3 ahead = Vector3.Normalize(new Vector3(-back.X, 0f, -back.Z) + new Vector3(0f, 1e-4f, 0f));
+        Transform.Position = _focus + back * _distance + new Vector3(0f, squeeze * closeRise * size, 0f);
+        Transform.LookAt(_focus + (ahead * lookAhead - Vector3.UnitY * 1.6f) * (squeeze * size));
+        target.GetComponent<HeroFade>()?.SetAlpha(MathF.Max(ghostAlpha, (_distance - fadeStart * size) / (fadeRange * size)));
     }
 
     /// <summary>How far back from <paramref name="focus"/> the camera can sit, up to <paramref name="wanted"/>:

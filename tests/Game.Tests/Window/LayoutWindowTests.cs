@@ -15,7 +15,7 @@ public sealed class LayoutWindowTests : IDisposable
     {
         var lines = new List<string>();
         // The main menu comes after the start-up screen's second.
-        double at = 2.5;
+        double at = 3.0;
         foreach (string step in steps)
         {
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at:0.0} {step}"));
