@@ -71,7 +71,7 @@ public static class GameApp
         }
         using (frontEnd)
         {
-            var runner = script is null ? null : new ScriptRunner(host, script, options.Headless ? null : frontEnd.SaveScreenshot);
+            var runner = script is null ? null : new ScriptRunner(host, script, options.Headless ? null : frontEnd.SaveScreenshot, frontEnd.MeasureText);
             using var stop = StopSignals.Install(host);
             host.Start(scene);
             try

@@ -87,7 +87,7 @@ public static class SettingsLoader
     {
         "packageName" or "applicationTitle" or "passPhrase" or "iconServerBaseUrl" or "storeLinkTemplate" => Kind.Text,
         "adsEnabled" or "offline" => Kind.Flag,
-        "interstitialCapSeconds" => Kind.Number,
+        "interstitialCapSeconds" or "interstitialGraceSeconds" => Kind.Number,
         _ => throw new UsageException($"{source}: unknown setting '{TextExcerpt.Of(name)}'"),
     };
 
@@ -103,6 +103,7 @@ public static class SettingsLoader
             "storeLinkTemplate" => s with { StoreLinkTemplate = StoreTemplate(name, value, source) },
             "adsEnabled" => s with { AdsEnabled = Flag(name, value, source) },
             "interstitialCapSeconds" => s with { InterstitialCapSeconds = Seconds(name, value, source) },
+            "interstitialGraceSeconds" => s with { InterstitialGraceSeconds = Seconds(name, value, source) },
             _ => s with { Offline = Flag(name, value, source) },
         };
     }

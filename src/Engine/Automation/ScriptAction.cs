@@ -13,5 +13,7 @@ public enum ScriptAction
     Screenshot,
     /// <summary>Move the mouse to a window position and click the left button there.</summary>
     Click,
+    /// <summary>Print the screen's layout faults (overlapping controls, text outside its box), or that there are none.</summary>
+    Layout,
     Quit,
 }

@@ -79,6 +79,7 @@ public static class ScriptParser
                 "dump" => new ScriptLine(number, at, ScriptAction.Dump, Exactly(1, "dump NAME")),
                 "screenshot" => new ScriptLine(number, at, ScriptAction.Screenshot, Exactly(1, "screenshot PATH")),
                 "click" => new ScriptLine(number, at, ScriptAction.Click, Position()),
+                "layout" => new ScriptLine(number, at, ScriptAction.Layout, Exactly(0, "layout")),
                 "quit" => new ScriptLine(number, at, ScriptAction.Quit, Exactly(0, "quit")),
                 _ => throw Bad($"unknown action '{Word(words[2])}' (tap, press, release, call, dump, screenshot, click, quit)"),
             };

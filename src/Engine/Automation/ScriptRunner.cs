@@ -19,16 +19,19 @@ public sealed class ScriptRunner
     private readonly GameHost _host;
     private readonly IReadOnlyList<ScriptLine> _lines;
     private readonly Func<string, bool>? _screenshot;
+    private readonly Func<string, float, Vector2?>? _measureText;
     private int _next;
     private int _releaseClickAt = -1;
 
     /// <param name="screenshot">Saves a screenshot to a path; null when there is no window, and screenshots are
     /// skipped without making any folder.</param>
-    public ScriptRunner(GameHost host, IReadOnlyList<ScriptLine> lines, Func<string, bool>? screenshot)
+    /// <param name="measureText">The size in pixels of a text at a font size, as the window draws it; null headless.</param>
+    public ScriptRunner(GameHost host, IReadOnlyList<ScriptLine> lines, Func<string, bool>? screenshot, Func<string, float, Vector2?>? measureText = null)
     {
         _host = host;
         _lines = lines;
         _screenshot = screenshot;
+        _measureText = measureText;
         host.FrameStarting += OnFrameStarting;
     }
 
@@ -88,6 +91,9 @@ public sealed class ScriptRunner
                 _host.Input.ReportMouseButton(MouseButton.Left, true);
                 _releaseClickAt = (int)_host.Time.FrameCount + 2;
                 break;
+            case ScriptAction.Layout:
+                Layout();
+                break;
             case ScriptAction.Quit:
                 _host.Quit();
                 break;
@@ -113,7 +119,25 @@ public sealed class ScriptRunner
         {
             throw new ScriptException($"screenshot {shown}: its folder cannot be made ({ex.Message})");
         }
-        _host.Log.Write(_screenshot(path) ? $"screenshot saved: {shown}" : $"screenshot skipped (no window): {shown}");
+        // The window says itself when the picture is written, so a saved screenshot makes one line.
+        if (!_screenshot(path))
+        {
+            _host.Log.Write($"screenshot skipped (no window): {shown}");
+        }
+    }
+
+    private void Layout()
+    {
+        string screen = _host.ActiveScene.Name;
+        List<string> faults = LayoutCheck.Faults(_host, _measureText);
+        if (faults.Count == 0)
+        {
+            _host.Log.Write($"layout {screen}: ok");
+        }
+        foreach (string fault in faults)
+        {
+            _host.Log.Write($"layout {screen}: {fault}");
+        }
     }
 
     private void Tap(string operation)

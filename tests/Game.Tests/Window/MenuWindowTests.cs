@@ -16,6 +16,8 @@ public sealed class MenuWindowTests : IDisposable
     private static string ClickAt(string scene, string operation)
     {
         using var game = new GameTestHost();
+        // The window runs with the house ads, whose banner strip the interface leaves free.
+        game.Host.Ui.ReservedBottom = Game.Platform.HouseAds.HouseAdClient.BannerStrip;
         game.Host.Start(scene);
         game.Frames(1);
         UiButton button = ButtonLookup.FirstBoundTo(game.Scene, operation)
