@@ -16,4 +16,8 @@ public enum ScriptAction
     /// <summary>Print the screen's layout faults (overlapping controls, text outside its box), or that there are none.</summary>
     Layout,
     Quit,
+    /// <summary>Hold the script until the named scene is the active one; later times count from then.</summary>
+    WaitScene,
+    /// <summary>Hold the script until a log line containing the text is written; later times count from then.</summary>
+    WaitLog,
 }

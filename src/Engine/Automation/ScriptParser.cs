@@ -7,8 +7,12 @@ namespace Engine.Automation;
 
 /// <summary>
 /// Reads scripts: one action a line, <c>at SECONDS ACTION ARGS</c>, in order of time, where SECONDS are
-/// real (unscaled) seconds since start. Blank lines and lines starting with '#' are skipped.
+/// real (unscaled) seconds since start. A wait line, <c>at scene NAME</c> or <c>at log TEXT</c>, holds the
+/// script until that scene is active or a log line containing the text is written; the times after it
+/// count from that moment, so a script need not guess how long loading takes. Blank lines and lines
+/// starting with '#' are skipped.
 /// <code>
+/// at scene Game_Play
 /// at 0.5 tap StartGame
 /// at 1 press W
 /// at 3 release W
@@ -58,7 +62,18 @@ public static class ScriptParser
 
             if (words.Length < 3 || words[0] != "at")
             {
-                throw Bad("expected 'at SECONDS ACTION ...'");
+                throw Bad("expected 'at SECONDS ACTION ...', 'at scene NAME' or 'at log TEXT'");
+            }
+            if (words[1] is "scene" or "log")
+            {
+                if (words[1] == "scene" && words.Length != 3)
+                {
+                    throw Bad("'at scene' takes one scene name");
+                }
+                string awaited = words[1] == "scene" ? words[2] : text[(text.IndexOf("log", StringComparison.Ordinal) + 3)..].Trim();
+                result.Add(new ScriptLine(number, 0, words[1] == "scene" ? ScriptAction.WaitScene : ScriptAction.WaitLog, [awaited]));
+                last = 0;
+                continue;
             }
             if (!double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double at) || at < 0 || !double.IsFinite(at))
             {

@@ -22,6 +22,9 @@ public sealed class ScriptRunner
     private readonly Func<string, float, Vector2?>? _measureText;
     private int _next;
     private int _releaseClickAt = -1;
+    private double _since;
+    private string? _awaitedLog;
+    private volatile bool _logSeen;
 
     /// <param name="screenshot">Saves a screenshot to a path; null when there is no window, and screenshots are
     /// skipped without making any folder.</param>
@@ -33,6 +36,7 @@ public sealed class ScriptRunner
         _screenshot = screenshot;
         _measureText = measureText;
         host.FrameStarting += OnFrameStarting;
+        host.Log.LineWritten += OnLine;
     }
 
     /// <summary>Why the script stopped early, or null.</summary>
@@ -47,8 +51,18 @@ public sealed class ScriptRunner
             _host.Input.ReportMouseButton(MouseButton.Left, false);
             _releaseClickAt = -1;
         }
-        while (Failure is null && _next < _lines.Count && _lines[_next].At <= _host.Time.RealTime + 1e-9)
+        while (Failure is null && _next < _lines.Count && _since + _lines[_next].At <= _host.Time.RealTime + 1e-9)
         {
+            if (_lines[_next].Action is ScriptAction.WaitScene or ScriptAction.WaitLog)
+            {
+                if (!Waited(_lines[_next]))
+                {
+                    return;
+                }
+                _since = _host.Time.RealTime;
+                _next++;
+                continue;
+            }
             ScriptLine line = _lines[_next++];
             try
             {
@@ -123,6 +137,35 @@ public sealed class ScriptRunner
         if (!_screenshot(path))
         {
             _host.Log.Write($"screenshot skipped (no window): {shown}");
+        }
+    }
+
+    /// <summary>Whether a wait line is over; a log wait hears the lines written from the moment it is reached.</summary>
+    private bool Waited(ScriptLine wait)
+    {
+        if (wait.Action == ScriptAction.WaitScene)
+        {
+            return _host.ActiveScene.Name == wait.Args[0];
+        }
+        if (_awaitedLog is null)
+        {
+            _logSeen = false;
+            _awaitedLog = wait.Args[0];
+            return false;
+        }
+        if (!_logSeen)
+        {
+            return false;
+        }
+        _awaitedLog = null;
+        return true;
+    }
+
+    private void OnLine(string line)
+    {
+        if (_awaitedLog is { } text && line.Contains(text, StringComparison.Ordinal))
+        {
+            _logSeen = true;
         }
     }
 

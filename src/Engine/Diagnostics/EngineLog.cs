@@ -36,6 +36,9 @@ public sealed class EngineLog : IDisposable
         }
     }
 
+    /// <summary>Raised for every line written, on the writer's thread, after the line is out.</summary>
+    public event Action<string>? LineWritten;
+
     /// <summary>Keeps every line from now on in <see cref="Lines"/> (tests read it).</summary>
     public void KeepLines() => _kept ??= [];
 
@@ -52,6 +55,12 @@ public sealed class EngineLog : IDisposable
     }
 
     public void Write(string line)
+    {
+        WriteOut(line);
+        LineWritten?.Invoke(line);
+    }
+
+    private void WriteOut(string line)
     {
         lock (_gate)
         {

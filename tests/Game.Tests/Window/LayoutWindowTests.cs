@@ -10,12 +10,12 @@ public sealed class LayoutWindowTests : IDisposable
 
     public LayoutWindowTests() => Directory.CreateDirectory(_folder);
 
-    /// <summary>Runs the steps, checking the layout after each, and returns the layout lines printed.</summary>
-    private string[] Check(string[] extra, params string[] steps)
+    /// <summary>Runs the steps once <paramref name="scene"/> is up, checking the layout after each, and returns
+    /// the layout lines printed.</summary>
+    private string[] Check(string scene, string[] extra, params string[] steps)
     {
-        var lines = new List<string>();
-        // The main menu comes after the start-up screen's second.
-        double at = 3.0;
+        var lines = new List<string> { "at scene " + scene };
+        double at = 0.5;
         foreach (string step in steps)
         {
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at:0.0} {step}"));
@@ -39,7 +39,7 @@ public sealed class LayoutWindowTests : IDisposable
     [WindowFact]
     public void No_menu_screen_or_dialog_has_overlapping_controls_or_text_outside_its_box()
     {
-        string[] layout = Check([],
+        string[] layout = Check("Main_Menu", [],
             "tap Exit", "tap ButtonNo", "tap OnPrivacyButtonClicked", "tap OnExitButtonClicked", "tap onRate5", "tap Open", "tap Close",
             "tap Play", "tap Open", "tap Right_Pressed", "tap OnBack", "tap Play", "tap ButtonNexLevel", "tap Show", "tap Hide");
         AssertClean(layout);
@@ -48,10 +48,10 @@ public sealed class LayoutWindowTests : IDisposable
     [WindowFact]
     public void No_play_dialog_has_overlapping_controls_or_text_outside_its_box()
     {
-        string[] layout = Check(["--scene", "Game_Play"],
+        string[] layout = Check("Game_Play", ["--scene", "Game_Play"],
             "tap StartGame", "tap OnTapPause", "tap Open", "tap Close", "tap OnTapResume", "call Game_Play_QM52 OnSuccess");
         AssertClean(layout);
-        string[] failed = Check(["--scene", "Game_Play"], "tap StartGame", "call Game_Play_QM52 OnFail");
+        string[] failed = Check("Game_Play", ["--scene", "Game_Play"], "tap StartGame", "call Game_Play_QM52 OnFail");
         AssertClean(failed);
     }
 

@@ -83,7 +83,7 @@ public sealed class StartupWindowTests : IDisposable
             Assert.Fail($"port {DevServer.DefaultPort} is taken ({ex.Message})");
         }
         string shot = Path.Combine(_folder, "ads.png");
-        string output = Play([], "at 6 screenshot " + shot, "at 6.3 quit");
+        string output = Play([], "at scene Main_Menu", "at 1.5 screenshot " + shot, "at 1.8 quit");
         Assert.Contains("scene loaded: Main_Menu", output);
         Assert.Contains("house ads: banner 'house-banner'", output);
         Assert.Contains("house ads: interstitial 'house-menu'", output);
