@@ -3,19 +3,24 @@ using Engine.Scenes;
 namespace Game.Core;
 
 /// <summary>
-/// Stand-in for the level's objective tracker until the gameplay shell brings the real one: it counts the
-/// kills reported to it and keeps the last message put on the objective line.
+/// The level's objective tracker, the one instance every component reports to. Deaths of enemies reach
+/// it through <see cref="EnemyKilled"/>.
 /// </summary>
 public sealed class LevelHandler_QM52 : Component
 {
-    public static LevelHandler_QM52? instance;
+    public static LevelHandler_QM52 instance = null!;
 
-    public int killed;
-    public string objectiveText = "";
+    /// <summary>Enemy deaths reported in this level.</summary>
+    public int killedEnemies;
 
     protected override void OnCreated() => instance = this;
 
-    public void EnemyKilled() => killed++;
+    /// <summary>One enemy of the level has died.</summary>
+    public void EnemyKilled() => killedEnemies++;
 
+    /// <summary>The message a zone last put on the objective line.</summary>
+    public string objectiveText = "";
+
+    /// <summary>Puts <paramref name="text"/> on the objective line.</summary>
     public void settextontext(string text) => objectiveText = text;
 }

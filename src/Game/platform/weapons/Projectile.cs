@@ -7,7 +7,9 @@ namespace Game.Platform.Weapons;
 
 /// <summary>
 /// Stand-in round of the weapon kit: flies straight along its forward axis and, on the first collider its
-/// path meets, hands its <see cref="damageGiver"/> damage to the health or damage receiver it belongs to.
+/// path meets, hands the strike to that object's strike handlers, or else its <see cref="damageGiver"/>
+/// damage to the health or damage receiver it belongs to. Its sphere collider stays off: it only names
+/// the round in the contact.
 /// </summary>
 public sealed class Projectile : Component
 {
@@ -26,7 +28,7 @@ public sealed class Projectile : Component
         PhysicsWorld? physics = Host.GetSystem<PhysicsWorld>();
         if (physics is not null && physics.Raycast(Transform.Position, Transform.Forward, out RaycastHit hit, step, Layers, hitTriggers: true))
         {
-            Strike(hit.Collider.Owner);
+            Strike(hit);
             Owner.SetActive(false);
             return;
         }
@@ -37,8 +39,27 @@ public sealed class Projectile : Component
         }
     }
 
-    private void Strike(SceneObject target)
+    private void Strike(RaycastHit hit)
     {
+        SceneObject target = hit.Collider.Owner;
+        if (GetComponent<SphereCollider>() is { } own)
+        {
+            // The struck object's handlers hear of the round as of a physics contact.
+            bool handled = false;
+            IReadOnlyList<Component> parts = target.Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is IStrikeHandler handler && parts[i].IsLive)
+                {
+                    handler.OnStruck(new Contact(own, hit.Collider, hit.Point, hit.Normal));
+                    handled = true;
+                }
+            }
+            if (handled)
+            {
+                return;
+            }
+        }
         int damage = GetComponent<damageGiver>()?.DamageToGive ?? 0;
         for (SceneObject? o = target; o is not null; o = o.Parent)
         {

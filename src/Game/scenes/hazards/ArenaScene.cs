@@ -94,7 +94,7 @@ public static class ArenaScene
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
         if (hero.GetComponent<HealthBar_QM52>() is null)
         {
-            hero.AddComponent<HealthBar_QM52>(h => h.HP = 200);
+            hero.AddComponent<HealthBar_QM52>(h => { h.HP = 200; h.EnemyTag = Tags.Hit; });
         }
         return hero;
     }

@@ -137,19 +137,19 @@ public static class EnemyTemplates
         return root;
     }
 
-    /// <summary>A fist on a hand bone: a small trigger that hurts, off until a punch switches it on.</summary>
+    /// <summary>A fist on a hand bone: a small solid ball tagged "Hit" that hurts, off until a punch switches it
+    /// on. Solid, so that the hero's body-part triggers feel it; the brawler's own boxes ignore it.</summary>
     private static SphereCollider Fist(SceneObject root, string bone)
     {
         SceneObject hand = root.FindDescendant(bone)!;
         SceneObject fist = root.Scene.Create("Fist " + bone, hand);
-        fist.Tag = EnemyFistTag;
+        fist.Tag = Tags.Hit;
         fist.Transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
         fist.AddComponent<damageGiver>(d => d.DamageToGive = 10);
         fist.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
         return fist.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.16f;
-            c.IsTrigger = true;
             c.Enabled = false;
         });
     }

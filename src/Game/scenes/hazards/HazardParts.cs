@@ -43,9 +43,6 @@ internal static class HazardParts
     public static readonly Material HammerHead = new("hammer head", Color.FromHex(0x5A5E66));
     public static readonly Material HammerGrip = new("hammer grip", Color.FromHex(0x8A5A2A));
 
-    /// <summary>The tag of enemy fists, so that a brawler's own punch is never taken for one of the hero's blows.</summary>
-    public const string EnemyFistTag = "EnemyFist";
-
     public static SceneObject Shape(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 size, bool shadows = true)
     {
         SceneObject o = scene.Create(name, parent);
@@ -126,6 +123,7 @@ internal static class HazardParts
         flash.SetActive(false);
         SceneObject round = scene.Create("bullet_normal", root);
         round.Tag = Tags.Hit;
+        round.AddComponent<SphereCollider>(c => { c.Radius = 0.05f; c.Enabled = false; });
         round.AddComponent<Projectile>();
         round.AddComponent<damageGiver>(d => d.DamageToGive = damage);
         Shape(scene, round, "Tracer", Mesh.Box, bolt, new Vector3(0f, 0f, 0.6f), new Vector3(0.06f, 0.06f, 1.2f), shadows: false);
