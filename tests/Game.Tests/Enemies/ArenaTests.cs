@@ -104,6 +104,37 @@ public class ArenaTests
     }
 
     [Fact]
+    public void In_normal_form_the_hero_punches_a_gunman_to_death_and_the_kill_reaches_the_tracker_once()
+    {
+        SceneObject officer = null!;
+        using GameTestHost t = Arena(s => officer = EnemyTemplates.Officer(s, new Vector3(0f, 0f, -12f), EnemyTemplatesRoute(s)));
+        ShooterControler gunman = officer.GetComponent<ShooterControler>()!;
+        // The level starts giant and the first change plays the giant's change again; the second one shrinks.
+        t.Frames(5);
+        TapKey(t, Key.T);
+        t.Seconds(3);
+        TapKey(t, Key.T);
+        t.Seconds(3);
+        Assert.False(RobotTransform_QM52.isHulk);
+
+        // Close enough that the short reach of a normal-sized fist lands on the gunman's body.
+        WalkUpTo(t, officer, 0.9f);
+        int punches = 0;
+        for (; punches < 16 && !gunman.dead; punches++)
+        {
+            WalkUpTo(t, officer, 0.9f, limit: 1);
+            TapKey(t, Key.J);
+            t.Seconds(0.8);
+        }
+        Assert.True(gunman.dead, "the gunman went down under the hero's fists");
+        Assert.True(punches > 1, "one punch of the normal form does not fell a gunman");
+        Assert.Equal(1, LevelHandler_QM52.instance.killedEnemies);
+        TapKey(t, Key.J);
+        t.Seconds(1);
+        Assert.Equal(1, LevelHandler_QM52.instance.killedEnemies);
+    }
+
+    [Fact]
     public void A_fuel_barrel_kicked_into_a_group_of_brawlers_kills_them()
     {
         SceneObject barrel = null!;
