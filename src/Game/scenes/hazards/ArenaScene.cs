@@ -12,8 +12,10 @@ namespace Game.Scenes.Hazards;
 /// <summary>
 /// "Hazard_Arena": a walled sand floor for trying the enemies and props. <see cref="Shell"/> builds the floor,
 /// light, camera, the controller object (dialogs, objective tracker, explosion effects) and the hero at the
-/// origin facing -z; <see cref="Build"/> adds one of every template in a row 30 units ahead (beyond every
-/// enemy's reach, so nothing moves until the hero walks up) and a spawner behind them.
+/// origin facing -z; <see cref="Build"/> adds one of every template in a row 26 units ahead (beyond every
+/// enemy's reach, so nothing moves until the hero walks up), a laser mine firing across the view, a message
+/// zone in front of the hero and a spawner behind the row; at level index <see cref="DuelLayout"/> it holds one
+/// gunman that comes at the hero at once.
 /// </summary>
 public static class ArenaScene
 {
@@ -23,7 +25,10 @@ public static class ArenaScene
     public const float HalfSize = 40f;
 
     /// <summary>How far ahead of the hero the row of templates stands.</summary>
-    public const float RowDistance = 30f;
+    public const float RowDistance = 26f;
+
+    /// <summary>The level index (--level) that stages a gunman coming at the hero instead of the row.</summary>
+    public const int DuelLayout = 1;
 
     private static readonly Material Sand = new("arena sand", Color.FromHex(0xC9B38A));
     private static readonly Material WallStone = new("arena wall", Color.FromHex(0x7C7468));
@@ -31,7 +36,13 @@ public static class ArenaScene
     public static void Build(Scene scene)
     {
         Shell(scene);
-        string[] row = ["officer", "watchtower", "guard", "shambler", "visitor", "crate", "barrel", "tree", "fuel barrel", "hammer", "laser mine"];
+        if (GlobalScripts.CurrLevelIndex == DuelLayout)
+        {
+            // A gunman off to the hero's left, close enough to come at it at once: its shots cross the view.
+            EnemyTemplates.Officer(scene, new Vector3(-9f, 0f, -14f));
+            return;
+        }
+        string[] row = ["officer", "watchtower", "guard", "shambler", "visitor", "crate", "barrel", "tree", "fuel barrel", "hammer"];
         float spacing = 4f;
         float x = -(row.Length - 1) * spacing / 2f;
         foreach (string name in row)
@@ -39,7 +50,9 @@ public static class ArenaScene
             HazardTemplates.Place(scene, name, new Vector3(x, 0f, -RowDistance));
             x += spacing;
         }
-        PropTemplates.TextZone(scene, new Vector3(0f, 0f, -8f), "Knock the crates over!");
+        SceneObject mine = PropTemplates.LaserMine(scene, new Vector3(9f, 0f, -13f));
+        mine.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        PropTemplates.TextZone(scene, new Vector3(0f, 0f, -7f), "Knock the crates over!");
         EnemyTemplates.Spawner(scene, new Vector3(0f, 0f, -38f), EnemyTemplates.ShamblerDrop(scene), cap: 7, interval: 6f, radius: 4);
     }
 

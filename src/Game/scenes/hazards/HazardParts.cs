@@ -114,8 +114,8 @@ internal static class HazardParts
     {
         SceneObject gun = scene.Create(name, root);
         gun.Transform.LocalPosition = at;
-        Shape(scene, gun, "Barrel", Mesh.Box, Gunmetal, new Vector3(0f, 0f, -0.12f), new Vector3(0.07f, 0.08f, 0.34f));
-        Shape(scene, gun, "Grip", Mesh.Box, Gunmetal, new Vector3(0f, -0.08f, 0f), new Vector3(0.06f, 0.14f, 0.07f));
+        Shape(scene, gun, "Barrel", Mesh.Box, Gunmetal, new Vector3(0f, 0f, -0.14f), new Vector3(0.09f, 0.1f, 0.4f));
+        Shape(scene, gun, "Grip", Mesh.Box, Gunmetal, new Vector3(0f, -0.09f, 0f), new Vector3(0.08f, 0.16f, 0.09f));
         SceneObject muzzle = scene.Create("Muzzle", gun);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0f, -0.32f);
         muzzle.AddComponent<MuzzleAim>();
@@ -124,9 +124,9 @@ internal static class HazardParts
         SceneObject round = scene.Create("bullet_normal", root);
         round.Tag = Tags.Hit;
         round.AddComponent<SphereCollider>(c => { c.Radius = 0.05f; c.Enabled = false; });
-        round.AddComponent<Projectile>();
+        round.AddComponent<Projectile>(r => r.Speed = 30f);
         round.AddComponent<damageGiver>(d => d.DamageToGive = damage);
-        Shape(scene, round, "Tracer", Mesh.Box, bolt, new Vector3(0f, 0f, 0.6f), new Vector3(0.06f, 0.06f, 1.2f), shadows: false);
+        Shape(scene, round, "Tracer", Mesh.Box, bolt, new Vector3(0f, 0f, 1.2f), new Vector3(0.09f, 0.09f, 2.4f), shadows: false);
         round.SetActive(false);
         muzzle.AddComponent<WeaponLauncher>(w =>
         {
