@@ -33,6 +33,9 @@ public sealed class LevelHandler_QM52 : Component
     public bool fadeIn;
     public bool fadeOut;
 
+    /// <summary>Every enemy death reported in this level, whatever the objective (the objectives count their own).</summary>
+    public int killedEnemies;
+
     /// <summary>The objectives of the level being played; empty when the scene gives none for its index.</summary>
     private Objective[] Objectives =>
         currentLevel >= 0 && currentLevel < AllObjectives.Length && AllObjectives[currentLevel] is { } level ? level.All : [];
@@ -68,6 +71,7 @@ public sealed class LevelHandler_QM52 : Component
     /// <summary>A dying enemy reports itself; only a current <see cref="ObjectiveTypes.Kill"/> objective counts it.</summary>
     public void EnemyKilled()
     {
+        killedEnemies++;
         if (Current is not { type: ObjectiveTypes.Kill })
         {
             return;
