@@ -118,6 +118,7 @@ public static class GamePlayHero
             });
             c.AddComponent<BoxCollider>(b => b.IsTrigger = true);
             c.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
+            c.AddComponent<damageGiver>(d => d.DamageToGive = 10);
             c.SetActive(false);
             colliders[i] = c;
         }
