@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Missions;
+using Game.Player;
 using Game.Scenes.Ui;
 
 namespace Game.Scenes.Shell;
@@ -66,6 +67,13 @@ public static class PlayShellBuilder
 
         GamePlayLook.Build(scene, dialogs);
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
+        hero.AddComponent<HealthBar_QM52>(h =>
+        {
+            h.HP = 100;
+            h.HealthBar = hud.LifeBar;
+            h.clips = [SoundBank.Instance.Punch];
+            h.gunhitclips = [SoundBank.Instance.Hit];
+        });
 
         // The intro comes last of the shell: it starts the objectives and closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");
