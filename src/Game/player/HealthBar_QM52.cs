@@ -93,7 +93,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
             {
                 Vector3 at = collision.Point;
                 Quaternion rotation = Rotations.LookRotation(Vector3.Cross(Transform.Right, at), at);
-                Scene.Destroy(Scene.Copy(fx, position: at, rotation: rotation), 0.5f);
+                Scene.Destroy(Appear(fx, at, rotation), 0.5f);
             }
             Lower(giver.DamageToGive, collision.Point);
         }
@@ -141,7 +141,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         }
         PlayOne(clips);
         Lower(dmg, pos);
-        Scene.Copy(fx, position: pos, rotation: rot);
+        Appear(fx, pos, rot);
         if (hp <= 0)
         {
             Die();
@@ -173,6 +173,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         if (CompareTag(Tags.Player))
         {
             IsDead = true;
+            TellDeath();
             _anim?.SetTrigger("Dead");
             PlayOne(gunhitclips);
             Game_Play_QM52.instance.OnFailAfter(2f);
@@ -180,6 +181,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         else if (CompareEnemy())
         {
             IsDead = true;
+            TellDeath();
             if (GetComponent<FightingPed>() is { } ped)
             {
                 ped.dead = true;
@@ -240,7 +242,27 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         {
             if (parts[i] is IBlowListener listener && parts[i].IsLive)
             {
-                listener.OnBlow(this, at);
+                listener.OnBlow(this, at, damage);
+            }
+        }
+    }
+
+    /// <summary>A live copy of an effect template (templates are kept switched off so that they never play).</summary>
+    private SceneObject Appear(SceneObject fx, Vector3 at, Quaternion rotation)
+    {
+        SceneObject copy = Scene.Copy(fx, position: at, rotation: rotation);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private void TellDeath()
+    {
+        IReadOnlyList<Component> parts = Owner.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is IBlowListener listener && parts[i].IsLive)
+            {
+                listener.OnDeath(this);
             }
         }
     }
