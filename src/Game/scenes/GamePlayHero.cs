@@ -101,7 +101,6 @@ public static class GamePlayHero
         {
             basic.playerCamera = camera.AddComponent<OrbitCamera>(o => o.target = basic);
         }
-        Combat.CharacterHealthBuilder.Hero(scene, player, hud);
         return player;
     }
 

@@ -28,7 +28,7 @@ public sealed class HeroHealthTests
     {
         using var h = new HeroFixture();
         HealthBar_QM52 health = h.Player.GetComponent<HealthBar_QM52>()!;
-        UiImage bar = h.Game.Scene.Find("player_health")!.GetComponent<UiImage>()!;
+        UiImage bar = h.Game.Scene.Find("player_life")!.GetComponent<UiImage>()!;
         UiImage trail = h.Game.Scene.Find("LifeTrail")!.GetComponent<UiImage>()!;
         CameraShake shake = h.Game.Scene.FindWithTag(Tags.MainCamera)!.GetComponent<CameraShake>()!;
         Assert.Equal(1f, bar.FillAmount);
@@ -38,21 +38,23 @@ public sealed class HeroHealthTests
         Assert.True(gun.Shoot());
         float shakeSeen = 0f;
         bool flashed = false;
-        for (int i = 0; i < 30 && health.hp == 100; i++)
+        int full = health.HP;
+        for (int i = 0; i < 30 && health.hp == full; i++)
         {
             h.Game.Frames(1);
         }
         shakeSeen = shake.Strength;
         flashed = h.Player.GetComponent<HitFlash>()!.Flashing;
 
-        Assert.Equal(75, health.hp);
-        Assert.Equal(0.75f, bar.FillAmount, 3);
-        Assert.True(trail.FillAmount > 0.9f, "the trail has not fallen yet");
+        float left = (full - 25) / (float)full;
+        Assert.Equal(full - 25, health.hp);
+        Assert.Equal(left, bar.FillAmount, 3);
+        Assert.True(trail.FillAmount > left + 0.05f, "the trail has not fallen yet");
         Assert.True(shakeSeen > 0f, "a 25-point blow shakes the camera");
         Assert.True(flashed);
         Assert.Equal(1f, h.Game.Host.Time.TimeScale);
         h.Game.Seconds(1.5);
-        Assert.Equal(0.75f, trail.FillAmount, 2);
+        Assert.Equal(left, trail.FillAmount, 2);
         Assert.Equal(0f, shake.Strength);
         Assert.False(h.Player.GetComponent<HitFlash>()!.Flashing);
     }

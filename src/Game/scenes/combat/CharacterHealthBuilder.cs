@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Presentation;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 using Game.Player;
 using Game.Scenes.Rigs;
@@ -16,16 +17,30 @@ namespace Game.Scenes.Combat;
 /// </summary>
 public static class CharacterHealthBuilder
 {
-    /// <summary>The hero: health <paramref name="hp"/>, its life bar in <paramref name="hud"/>, and a shake of the main camera on heavy blows.</summary>
-    public static HealthBar_QM52 Hero(Scene scene, SceneObject player, SceneObject hud, int hp = 100)
+    /// <summary>The hero: health <paramref name="hp"/> shown on <paramref name="lifeBar"/> (which gets its eased trail),
+    /// and a shake of the main camera on heavy blows.</summary>
+    public static HealthBar_QM52 Hero(Scene scene, SceneObject player, UiImage lifeBar, int hp = 100)
     {
-        HealthBar_QM52 health = Give(scene, player, hp, LifeBarBuilder.Build(scene, hud));
+        LifeBarTrail.Add(scene, lifeBar);
+        HealthBar_QM52 health = Give(scene, player, hp, lifeBar);
         health.EnemyTag = Tags.Enemy;
         if (scene.FindWithTag(Tags.MainCamera) is { } camera)
         {
             player.GetComponent<HitFeedback>()!.shake = camera.GetComponent<CameraShake>() ?? camera.AddComponent<CameraShake>();
         }
         return health;
+    }
+
+    /// <summary>The flash and the sparks of a blow, for a character whose health and hit boxes are built elsewhere.</summary>
+    public static HitFeedback AddFeedback(Scene scene, SceneObject character, CameraShake? shake = null)
+    {
+        ParticleEffect sparks = HitSparkBuilder.Emitter(scene, character, "BlowSparks");
+        character.AddComponent<HitFlash>();
+        return character.AddComponent<HitFeedback>(f =>
+        {
+            f.sparks = sparks;
+            f.shake = shake;
+        });
     }
 
     /// <summary>An enemy brawler (tagged "Enemy"): health <paramref name="hp"/> and the bar over its head. Its body parts
@@ -55,16 +70,14 @@ public static class CharacterHealthBuilder
         (RigBones.LowerLegR, new Vector3(0f, -0.2f, 0f), new Vector3(0.15f, 0.42f, 0.15f)),
     ];
 
-    private static HealthBar_QM52 Give(Scene scene, SceneObject character, int hp, Engine.UI.UiImage bar)
+    private static HealthBar_QM52 Give(Scene scene, SceneObject character, int hp, UiImage bar)
     {
         AddLegParts(scene, character);
         foreach (SceneObject part in BodyParts(character))
         {
             part.AddComponent<HitBoxEnemy_QM52>(h => h.parentobj = character);
         }
-        ParticleEffect sparks = HitSparkBuilder.Emitter(scene, character, "BlowSparks");
-        character.AddComponent<HitFlash>();
-        character.AddComponent<HitFeedback>(f => f.sparks = sparks);
+        AddFeedback(scene, character);
         return character.AddComponent<HealthBar_QM52>(h =>
         {
             h.HP = hp;
