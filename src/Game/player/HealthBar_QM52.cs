@@ -7,7 +7,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Enemies;
-using Game.Platform.Weapons;
 
 namespace Game.Player;
 
@@ -19,7 +18,7 @@ namespace Game.Player;
 /// tracker. The blow that takes health to 0 does not kill; the next one does. A dead character ignores
 /// every later blow, so each enemy is reported once and the hero fails the level once.
 /// </summary>
-public sealed class HealthBar_QM52 : Component, IStrikeHandler
+public sealed class HealthBar_QM52 : Component
 {
     /// <summary>Seconds an enemy's bar stays up after a hit.</summary>
     public const float BarShowSeconds = 2f;
@@ -60,8 +59,6 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
     }
 
     protected override void OnContactEnter(Contact contact) => DirectContact(contact);
-
-    void IStrikeHandler.OnStruck(Contact contact) => DirectContact(contact);
 
     /// <summary>A collision blow (a projectile relayed by a hit box, or a direct contact).</summary>
     public void OnHit(Contact collision)

@@ -14,7 +14,7 @@ namespace Game.Tests.Weapons;
 /// <summary>A gun 8 units in front of a brawler with health, on open ground, with a wall that can be put between them.</summary>
 public sealed class WeaponFixture : IDisposable
 {
-    public WeaponFixture(bool wall = false, float interval = 0.4f, int ammo = 30, bool crate = false)
+    public WeaponFixture(bool wall = false, float interval = 0.4f, int ammo = 30, bool crate = false, int? capsuleLayer = null)
     {
         Game = FixtureScene.Start(s =>
         {
@@ -35,6 +35,7 @@ public sealed class WeaponFixture : IDisposable
             Enemy.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
             Enemy.AddComponent<Game.Enemies.FightingPed>();
             Health = CharacterHealthBuilder.Enemy(s, Enemy);
+            Enemy.Layer = capsuleLayer ?? Enemy.Layer;
             if (wall)
             {
                 SceneObject w = s.Create("Wall");

@@ -20,11 +20,13 @@ public sealed class WeaponKitTests
         Assert.Equal(Math.Max(0, ammo - shots), f.Gun.ammo);
     }
 
-    [Fact]
-    public void A_shot_flies_through_the_physics_world_and_strikes_a_hit_box_of_the_brawler()
+    [Theory]
+    [InlineData(PhysicsLayers.Enemy)]
+    [InlineData(PhysicsLayers.Body)]
+    public void A_shot_flies_through_the_physics_world_past_the_capsule_and_strikes_a_hit_box_of_the_brawler(int capsuleLayer)
     {
         RobotTransform_QM52.isHulk = false;
-        using var f = new WeaponFixture();
+        using var f = new WeaponFixture(capsuleLayer: capsuleLayer);
         Assert.True(f.Gun.Shoot());
         Projectile shot = f.Shots.Single();
         Assert.True(shot.Owner.ActiveSelf);

@@ -9,19 +9,20 @@ namespace Game.Platform.Weapons;
 
 /// <summary>
 /// A shot in flight. Every fixed step it sweeps a ray along the distance it covers in that step, so even a
-/// fast shot cannot pass through a thin wall or a hit box between two steps. It stops at the first solid
-/// it meets or at the first body-part box (the "Head" and "Body" layers, triggers included); character
-/// capsules ("Player" and "Enemy" layers) are left to the boxes inside them. What it strikes hears of it as
-/// a contact (<see cref="IStrikeHandler"/>); a spark bursts there, and the shot goes back to its launcher.
+/// fast shot cannot pass through a thin wall or a hit box between two steps. It stops at the first thing
+/// that takes strikes (a hit box, a damage receiver, triggers included) or at the first other solid; the
+/// capsules characters move with (on the "Player", "Enemy", "Head" and "Body" layers) are passed, leaving
+/// the blow to the boxes inside them. What it strikes hears of it as a contact (<see cref="IStrikeHandler"/>);
+/// a spark bursts there, and the shot goes back to its launcher.
 /// Its own collider stays out of the world: it only names the shot in the contact record.
 /// </summary>
 public sealed class Projectile : Component
 {
-    private static readonly LayerMask Solids = new(LayerMask.Everything.Bits
-        & ~((1u << PhysicsLayers.Player) | (1u << PhysicsLayers.Enemy) | (1u << PhysicsLayers.Head)
-            | (1u << PhysicsLayers.Body) | (1u << PhysicsLayers.Trigger)));
+    /// <summary>Layers of the capsules characters move with; shots pass them unless they take strikes themselves.</summary>
+    private static readonly LayerMask CharacterLayers = LayerMask.Layer(PhysicsLayers.Player).With(PhysicsLayers.Enemy)
+        .With(PhysicsLayers.Head).With(PhysicsLayers.Body);
 
-    private static readonly LayerMask BodyParts = LayerMask.Layer(PhysicsLayers.Head).With(PhysicsLayers.Body);
+    private static readonly LayerMask Flight = new(LayerMask.Everything.Bits & ~(1u << PhysicsLayers.Trigger));
 
     /// <summary>Speed in units per second.</summary>
     public float speed = 45f;
@@ -37,6 +38,7 @@ public sealed class Projectile : Component
 
     private float _age;
     private Collider? _collider;
+    private Predicate<Collider> _stops = null!;
 
     /// <summary>World velocity of the shot.</summary>
     public Vector3 Velocity { get; private set; }
@@ -50,7 +52,11 @@ public sealed class Projectile : Component
     /// <summary>Where the last strike landed and what it met, for the launcher's owner and for tests.</summary>
     public Collider? LastStruck { get; private set; }
 
-    protected override void OnCreated() => _collider = GetComponent<Collider>();
+    protected override void OnCreated()
+    {
+        _collider = GetComponent<Collider>();
+        _stops = Stops;
+    }
 
     /// <summary>Sends the shot from <paramref name="from"/> along <paramref name="direction"/>.</summary>
     public void Launch(Vector3 from, Vector3 direction, SceneObject? shooter)
@@ -94,30 +100,40 @@ public sealed class Projectile : Component
         }
     }
 
-    private bool Sweep(Vector3 from, Vector3 motion, float reach, out RaycastHit nearest)
+    private bool Sweep(Vector3 from, Vector3 motion, float reach, out RaycastHit hit)
     {
-        nearest = default;
-        if (Host.GetSystem<PhysicsWorld>() is not { } world || reach <= 0f)
+        hit = default;
+        return Host.GetSystem<PhysicsWorld>() is { } world && reach > 0f
+            && world.Raycast(from, motion, out hit, reach, Flight, hitTriggers: true, _stops);
+    }
+
+    /// <summary>What stops a shot: anything that takes strikes, and any other solid but a character's capsule or
+    /// a part of the shooter itself.</summary>
+    private bool Stops(Collider c)
+    {
+        if (Shooter is not null && c.Transform.IsChildOf(Shooter.Transform))
         {
             return false;
         }
-        bool found = false;
-        if (world.Raycast(from, motion, out RaycastHit solid, reach, Solids) && Counts(solid))
+        if (TakesStrikes(c.Owner))
         {
-            nearest = solid;
-            found = true;
+            return true;
         }
-        if (world.Raycast(from, motion, out RaycastHit part, reach, BodyParts, hitTriggers: true) && Counts(part)
-            && (!found || part.Distance < nearest.Distance))
-        {
-            nearest = part;
-            found = true;
-        }
-        return found;
+        return !c.IsTrigger && !CharacterLayers.Contains(c.Owner.Layer);
     }
 
-    /// <summary>The shooter's own parts never stop its shot.</summary>
-    private bool Counts(in RaycastHit hit) => Shooter is null || !hit.Collider.Transform.IsChildOf(Shooter.Transform);
+    private static bool TakesStrikes(SceneObject o)
+    {
+        IReadOnlyList<Component> parts = o.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is IStrikeHandler && parts[i].IsLive)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private void Strike(in RaycastHit hit)
     {
