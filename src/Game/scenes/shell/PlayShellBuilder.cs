@@ -67,13 +67,7 @@ public static class PlayShellBuilder
 
         GamePlayLook.Build(scene, dialogs);
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
-        hero.AddComponent<HealthBar_QM52>(h =>
-        {
-            h.HP = 100;
-            h.HealthBar = hud.LifeBar;
-            h.clips = [SoundBank.Instance.Punch];
-            h.gunhitclips = [SoundBank.Instance.Hit];
-        });
+        Combat.CharacterHealthBuilder.Hero(scene, hero, hud.LifeBar);
 
         // The intro comes last of the shell: it starts the objectives and closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");
