@@ -23,6 +23,8 @@ public class ArenaTests
         });
         t.Host.Start("Arena Fixture");
         t.Frames(1);
+        t.Tap(nameof(Game_Play_QM52.StartGame));
+        t.Frames(1);
         return t;
     }
 
@@ -80,13 +82,13 @@ public class ArenaTests
         Assert.False(officer.GetComponent<NavMeshMovementPoints>()!.canMove);
 
         WeaponLauncher pistol = gunman.Weaponshoot.GetComponent<WeaponLauncher>()!;
-        for (int i = 0; i < 60 * 14 && (pistol.Shots < 3 || heroHealth.hp == full); i++)
+        for (int i = 0; i < 60 * 14 && (pistol.ShotsFired < 3 || heroHealth.hp == full); i++)
         {
             t.Frames(1);
         }
         Assert.True(FlatDistance(Hero(t), officer) < spotted - 5f, "the gunman closed in");
         Assert.True(gunman.canPunch);
-        Assert.True(pistol.Shots > 0);
+        Assert.True(pistol.ShotsFired > 0);
         Assert.True(heroHealth.hp < full, $"the hero's health stayed at {heroHealth.hp}");
 
         WalkUpTo(t, officer, 1.6f);
@@ -179,7 +181,7 @@ public class ArenaTests
 
         // A shambler killed and gone is replaced.
         SceneObject first = t.Scene.FindAllWithTag(Tags.Enemy)[0];
-        first.GetComponent<HitBoxEnemy_QM52>()!.ondamage();
+        first.GetComponentInChildren<HitBoxEnemy_QM52>()!.ondamage();
         t.Seconds(4.2);
         Assert.False(first.ActiveInHierarchy);
         t.Seconds(1.2);

@@ -69,7 +69,7 @@ public class BrawlerAndPropTests
             guard = EnemyTemplates.Guard(s, Vector3.Zero);
         });
         t.Frames(1);
-        HitBoxEnemy_QM52 box = guard.GetComponent<HitBoxEnemy_QM52>()!;
+        HitBoxEnemy_QM52 box = guard.GetComponentInChildren<HitBoxEnemy_QM52>()!;
         box.ondamage();
         box.ondamage();
         guard.GetComponent<HealthBar_QM52>()!.OnHit(50);
@@ -121,7 +121,7 @@ public class BrawlerAndPropTests
 
         // Full strength is pushForce for one physics step: 1000 / 2 * 0.02 = 10 units a second.
         Assert.Equal(10f * strength, body.Velocity.Y, 0.2f);
-        Assert.Equal(strength > 0f ? 25f : 0f, receiver.Taken);
+        Assert.Equal(strength > 0f ? 25f : 0f, receiver.DamageTaken);
         Assert.True(blast.IsDestroyed);
     }
 
@@ -276,9 +276,9 @@ public class BrawlerAndPropTests
             PropTemplates.TextZone(s, Vector3.Zero, "Find the key");
         });
         t.Frames(3);
-        Assert.Equal("", LevelHandler_QM52.instance.objectiveText);
+        Assert.Equal("", LevelHandler_QM52.instance.lastcheckpointtext.Text);
         player.Transform.Position = new Vector3(0.5f, 1f, 0f);
         t.Frames(3);
-        Assert.Equal("Find the key", LevelHandler_QM52.instance.objectiveText);
+        Assert.Equal("Find the key", LevelHandler_QM52.instance.lastcheckpointtext.Text);
     }
 }

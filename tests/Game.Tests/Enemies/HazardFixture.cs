@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 using Game.Tests.Support;
 
@@ -19,7 +20,8 @@ internal static class HazardFixture
             floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(120f, 1f, 120f));
             SceneObject controller = s.Create("GameController");
             controller.Tag = Tags.GameController;
-            controller.AddComponent<LevelHandler_QM52>();
+            SceneObject hint = s.Create("Hint", s.Create("HintBox"));
+            controller.AddComponent<LevelHandler_QM52>(h => h.lastcheckpointtext = hint.AddComponent<UiText>());
             SceneObject player = s.Create("Player");
             player.Tag = Tags.Player;
             build(s, player);

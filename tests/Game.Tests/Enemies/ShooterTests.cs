@@ -27,7 +27,7 @@ public class ShooterTests
         using var t = HazardFixture.Start((s, player) =>
         {
             player.Transform.Position = new Vector3(distance, 0f, 0f);
-            enemy = HazardTemplates.Place(s, template, Vector3.Zero);
+            enemy = template == "officer" ? EnemyTemplates.Officer(s, Vector3.Zero) : EnemyTemplates.Guard(s, Vector3.Zero);
             enemy.GetComponent<NavMeshMovementPoints>()!.canMove = walkingBefore;
         });
 
@@ -81,9 +81,9 @@ public class ShooterTests
         for (int i = 0; i < 60 * 8; i++)
         {
             t.Frames(1);
-            if (launcher.Shots > seen)
+            if (launcher.ShotsFired > seen)
             {
-                seen = launcher.Shots;
+                seen = launcher.ShotsFired;
                 shotTimes.Add(t.Host.Time.GameTime);
                 Assert.Equal("OfficerGun", anim.CurrentState.Name);
                 Assert.True(anim.CurrentState.NormalizedTime > 0.6f, $"a shot left at normalised time {anim.CurrentState.NormalizedTime}");
@@ -93,7 +93,7 @@ public class ShooterTests
         // "Fire" every firerate seconds (plus the frame that resets the count); each raise fires a burst.
         int bursts = 1 + shotTimes.Zip(shotTimes.Skip(1)).Count(p => p.Second - p.First > 0.5);
         Assert.InRange(bursts, 5, 6);
-        Assert.All(shotTimes.Zip(shotTimes.Skip(1)), p => Assert.True(p.Second - p.First >= launcher.FireInterval - 1e-6));
+        Assert.All(shotTimes.Zip(shotTimes.Skip(1)), p => Assert.True(p.Second - p.First >= launcher.fireInterval - 1e-6));
     }
 
     [Theory]
@@ -165,9 +165,9 @@ public class ShooterTests
         WeaponLauncher launcher = shooter.WeaponLists[0]!.GetComponent<WeaponLauncher>()!;
 
         t.Seconds(0.95);
-        Assert.Equal(0, launcher.Shots);
+        Assert.Equal(0, launcher.ShotsFired);
         t.Seconds(2.5);
-        Assert.Equal(fires, launcher.Shots > 0);
+        Assert.Equal(fires, launcher.ShotsFired > 0);
         Assert.Equal(fires, shooter.anim.GetBool("Shoot"));
     }
 

@@ -50,6 +50,7 @@ public sealed class ArenaWindowTests : IDisposable
     {
         Play("0",
         [
+            "at 0.3 tap StartGame",
             "at 1.5 screenshot " + Shot("lineup"),
             "at 2 call BarrelFuse Ignite",
             "at 3.35 screenshot " + Shot("blast"),
@@ -72,7 +73,7 @@ public sealed class ArenaWindowTests : IDisposable
     [WindowFact]
     public void A_gunman_comes_at_the_hero_and_fires_tracer_rounds()
     {
-        Play("1", [.. Burst("duel", 3.0, 45), "at 7.6 quit"]);
+        Play("1", ["at 0.3 tap StartGame", .. Burst("duel", 3.0, 45), "at 7.6 quit"]);
 
         List<TextureImage> shots = [.. Loaded("duel", 45)];
         Assert.All(shots, s => Assert.Equal((1280, 720), (s.Width, s.Height)));

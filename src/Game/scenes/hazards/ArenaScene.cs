@@ -4,15 +4,13 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Game.Core;
 using Game.Enemies;
-using Game.Player;
-using Game.Scenes.Ui;
+using Game.Scenes.Shell;
 
 namespace Game.Scenes.Hazards;
 
 /// <summary>
-/// "Hazard_Arena": a walled sand floor for trying the enemies and props. <see cref="Shell"/> builds the floor,
-/// light, camera, the controller object (dialogs, objective tracker, explosion effects) and the hero at the
-/// origin facing -z; <see cref="Build"/> adds one of every template in a row 26 units ahead (beyond every
+/// "Hazard_Arena": a walled sand floor for trying the enemies and props. <see cref="Shell"/> builds the play
+/// shell (the hero at the origin facing -z, behind the start gate), the explosion effects and the floor; <see cref="Build"/> adds one of every template in a row 26 units ahead (beyond every
 /// enemy's reach, so nothing moves until the hero walks up), a laser mine firing across the view, a message
 /// zone in front of the hero and a spawner behind the row; at level index <see cref="DuelLayout"/> it holds one
 /// gunman that comes at the hero at once.
@@ -42,12 +40,17 @@ public static class ArenaScene
             EnemyTemplates.Officer(scene, new Vector3(-9f, 0f, -14f));
             return;
         }
-        string[] row = ["officer", "watchtower", "guard", "shambler", "visitor", "crate", "barrel", "tree", "fuel barrel", "hammer"];
+        Func<Scene, Vector3, SceneObject>[] row =
+        [
+            (s, at) => EnemyTemplates.Officer(s, at), EnemyTemplates.Watchtower, (s, at) => EnemyTemplates.Guard(s, at),
+            (s, at) => EnemyTemplates.Shambler(s, at), (s, at) => EnemyTemplates.Visitor(s, at),
+            PropTemplates.Crate, PropTemplates.Barrel, PropTemplates.Tree, PropTemplates.FuelBarrel, PropTemplates.Hammer,
+        ];
         float spacing = 4f;
         float x = -(row.Length - 1) * spacing / 2f;
-        foreach (string name in row)
+        foreach (Func<Scene, Vector3, SceneObject> place in row)
         {
-            HazardTemplates.Place(scene, name, new Vector3(x, 0f, -RowDistance));
+            place(scene, new Vector3(x, 0f, -RowDistance));
             x += spacing;
         }
         SceneObject mine = PropTemplates.LaserMine(scene, new Vector3(9f, 0f, -13f));
@@ -56,18 +59,18 @@ public static class ArenaScene
         EnemyTemplates.Spawner(scene, new Vector3(0f, 0f, -38f), EnemyTemplates.ShamblerDrop(scene), cap: 7, interval: 6f, radius: 4);
     }
 
-    /// <summary>The arena without its row: the stage every arena test places its own enemies and props on.</summary>
+    /// <summary>The arena without its row: the play shell (hero, camera, controller with its dialogs and
+    /// objective tracker, start gate), the level's explosion effects, the floor and the walls. Every arena
+    /// test places its own enemies and props on it.</summary>
     public static SceneObject Shell(Scene scene)
     {
-        SceneObject cameraObj = scene.Create("Main Camera");
-        cameraObj.Tag = Tags.MainCamera;
-        cameraObj.Transform.Position = new Vector3(0f, 6f, 12f);
-        cameraObj.AddComponent<Camera>();
-        cameraObj.AddComponent<AudioSource>();
-
-        SceneObject sun = scene.Create("Sun");
-        sun.Transform.EulerAngles = new Vector3(-55f, 35f, 0f);
-        sun.AddComponent<Light>();
+        PlayShell shell = PlayShellBuilder.Build(scene);
+        SceneObject effects = scene.Create("BurstEffects", shell.GameController);
+        shell.GameController.AddComponent<Explosion_G_Controllers>(e =>
+        {
+            e.explosion = SoundBank.Instance.Explosion;
+            e.explosionparticles = [HazardParts.Fireball(scene, effects)];
+        });
 
         SceneObject floor = scene.Create("Floor");
         floor.Layer = PhysicsLayers.Ground;
@@ -86,29 +89,6 @@ public static class ArenaScene
             wall.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = WallStone; });
             wall.AddComponent<BoxCollider>();
         }
-
-        SceneObject controllerObj = scene.Create("GameController");
-        controllerObj.Tag = Tags.GameController;
-        controllerObj.AddComponent<AudioSource>();
-        Dialogs_Panels_QM52 dialogs = controllerObj.AddComponent<Dialogs_Panels_QM52>();
-        controllerObj.AddComponent<LevelHandler_QM52>();
-        SceneObject effects = scene.Create("BurstEffects", controllerObj);
-        controllerObj.AddComponent<Explosion_G_Controllers>(e =>
-        {
-            e.explosion = SoundBank.Instance.Explosion;
-            e.explosionparticles = [HazardParts.Fireball(scene, effects)];
-        });
-
-        SceneObject canvas = UiKit.Canvas(scene);
-        SceneObject hud = UiKit.Group(scene, canvas, "HUD");
-        dialogs.PauseBtn = UiKit.Group(scene, hud, "PauseBtn", active: false);
-        dialogs.mobileControls = UiKit.Group(scene, hud, "MobileControls", active: false);
-        dialogs.GameControls = UiKit.Group(scene, hud, "GameControls", active: false);
-        SceneObject hero = GamePlayHero.Build(scene, dialogs);
-        if (hero.GetComponent<HealthBar_QM52>() is null)
-        {
-            hero.AddComponent<HealthBar_QM52>(h => { h.HP = 200; h.EnemyTag = Tags.Hit; });
-        }
-        return hero;
+        return shell.Hero;
     }
 }

@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Enemies;
 using Game.Player;
+using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
 using static Game.Scenes.Hazards.HazardParts;
 
@@ -51,7 +52,7 @@ public static class EnemyTemplates
         SceneObject marksman = Character(scene, "Marksman", at + new Vector3(0f, Deck, 0f), HazardLooks.Marksman, CharacterGraphs.Shooter, 0f, walks: false);
         marksman.SetParent(tower);
         SceneObject muzzle = Gun(scene, marksman, "Rifle", new Vector3(0.22f, 1.35f, -0.35f), Tracer, damage: 8, interval: 0.9f, hidden: false);
-        UiImage bar = HealthBar(scene, marksman, 2.3f);
+        UiImage bar = EnemyHealthBarBuilder.Build(scene, marksman, 2.3f);
         marksman.AddComponent<EnemyShoot>(e =>
         {
             e.anim = marksman.GetComponent<AnimationController>()!;
@@ -99,7 +100,7 @@ public static class EnemyTemplates
         SceneObject root = Character(scene, name, at, look, HazardGraphs.Gunman, speed);
         Patrol(root, route ?? Loop(scene, name, at, 4f));
         SceneObject muzzle = Gun(scene, root, "Pistol", new Vector3(0.2f, 1.35f, -0.45f), bolt, damage: 10, interval: 0.35f, hidden: true);
-        UiImage bar = HealthBar(scene, root, 2.25f * look.Size);
+        UiImage bar = EnemyHealthBarBuilder.Build(scene, root, 2.3f * look.Size);
         root.AddComponent<ShooterControler>(c =>
         {
             c.Weaponshoot = muzzle;
@@ -118,8 +119,6 @@ public static class EnemyTemplates
         {
             Patrol(root, route ?? Loop(scene, name, at, 3f));
         }
-        scene.Create("Hittransform", root).Transform.LocalPosition = new Vector3(0f, 0f, 0.35f);
-        UiImage bar = HealthBar(scene, root, 2.25f * look.Size);
         SphereCollider[] fists = [Fist(root, RigBones.HandL), Fist(root, RigBones.HandR)];
         root.AddComponent<FightingPed>(p =>
         {
@@ -127,13 +126,7 @@ public static class EnemyTemplates
             p.punchRate = punchRate;
             p.enemycol = fists;
         });
-        root.AddComponent<HealthBar_QM52>(h =>
-        {
-            h.HP = 100;
-            h.HealthBar = bar;
-            h.EnemyTag = Tags.Hit;
-        });
-        root.AddComponent<HitBoxEnemy_QM52>(b => b.parentobj = root);
+        CharacterHealthBuilder.Enemy(scene, root, 100);
         return root;
     }
 
