@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Enemies;
 using Game.Platform.Weapons;
+using Game.Player;
 using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
 
@@ -106,6 +107,8 @@ internal static class HazardParts
         Projectile round = launcher.projectile.GetComponent<Projectile>()!;
         round.tracerLength = 2.4f;
         round.tracer!.GetComponent<MeshRenderer>()!.Material = bolt;
+        // The launcher's own spark bursts where a round lands; a second spark copied per hit would only cost.
+        launcher.projectile.GetComponent<damageGiver>()!.HitFx = null;
         launcher.Owner.AddComponent<MuzzleAim>();
         gun.SetActive(!hidden);
         return launcher.Owner;
