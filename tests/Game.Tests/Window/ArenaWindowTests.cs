@@ -46,7 +46,23 @@ public sealed class ArenaWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_arena_shows_every_template_a_fuel_barrel_blast_and_a_laser_mine_firing()
+    public void Every_template_stands_in_one_picture()
+    {
+        Play("2", ["at 0.3 tap StartGame", "at 2.5 screenshot " + Shot("gallery"), "at 2.7 quit"]);
+
+        TextureImage gallery = Screenshots.Load(Shot("gallery"));
+        Assert.Equal((1280, 720), (gallery.Width, gallery.Height));
+        Assert.True(Screenshots.DistinctColours(gallery) > 400, $"the gallery shows only {Screenshots.DistinctColours(gallery)} colours");
+        int fuel = Count(gallery, (r, g, b) => r > 150 && g < 70 && b < 70);
+        int leaves = Count(gallery, (r, g, b) => g is > 90 and < 180 && g > r + 25 && g > b + 25);
+        int wood = Count(gallery, (r, g, b) => r > 120 && r < 200 && g > 70 && g < 130 && b < 80);
+        Assert.True(fuel > 150, $"the red fuel barrel shows {fuel} pixels");
+        Assert.True(leaves > 400, $"the tree's crown shows {leaves} pixels");
+        Assert.True(wood > 300, $"the crate shows {wood} pixels");
+    }
+
+    [WindowFact]
+    public void A_fuel_barrel_bursts_in_flame_and_a_laser_mine_fires_its_beam()
     {
         Play("0",
         [
@@ -61,7 +77,6 @@ public sealed class ArenaWindowTests : IDisposable
 
         TextureImage lineup = Screenshots.Load(Shot("lineup"));
         Assert.Equal((1280, 720), (lineup.Width, lineup.Height));
-        Assert.True(Screenshots.DistinctColours(lineup) > 200, $"the line-up shows only {Screenshots.DistinctColours(lineup)} colours");
         TextureImage blast = Screenshots.Load(Shot("blast"));
         int flameBefore = Count(lineup, Flame);
         int flame = Count(blast, Flame);
