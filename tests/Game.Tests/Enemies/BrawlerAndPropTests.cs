@@ -281,4 +281,32 @@ public class BrawlerAndPropTests
         t.Frames(3);
         Assert.Equal("Find the key", LevelHandler_QM52.instance.lastcheckpointtext.Text);
     }
+
+    [Fact]
+    public void A_bursting_object_plays_the_level_blast_when_the_player_runs_into_it_and_is_gone_half_a_second_later()
+    {
+        SceneObject burst = null!;
+        SceneObject player = null!;
+        using var t = HazardFixture.Start((s, p) =>
+        {
+            player = p;
+            player.Transform.Position = new Vector3(0f, 0.5f, 6f);
+            player.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+            player.AddComponent<RigidBody>(b => b.UseGravity = false);
+            SceneObject fx = s.Create("Burst fx");
+            fx.SetActive(false);
+            s.FindWithTag(Tags.GameController)!.AddComponent<Explosion_G_Controllers>(e => e.explosionparticles = [fx]);
+            burst = s.Create("Pod");
+            burst.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            burst.AddComponent<BoxCollider>();
+            burst.AddComponent<GenomeCollisionDetector>();
+        });
+        t.Frames(2);
+        player.GetComponent<RigidBody>()!.Velocity = new Vector3(0f, 0f, -8f);
+        t.Seconds(0.8);
+        Assert.Contains(t.Scene.AllObjects(), o => o.Name == "Burst fx" && o.ActiveSelf);
+        Assert.True(burst.ActiveSelf);
+        t.Seconds(0.5);
+        Assert.False(burst.ActiveSelf);
+    }
 }
