@@ -30,8 +30,9 @@ public sealed class AutoPilot : IDisposable
     /// <summary>How close a hostile must be for the bot to fight it.</summary>
     public const float Reach = 1.7f;
 
-    /// <summary>How close the bot steps up to a foe before it throws blows.</summary>
-    private const float Strike = 1.45f;
+    /// <summary>How close the bot steps up to a foe before it throws blows, per unit of the hero's size: a
+    /// giant's fists reach further.</summary>
+    private const float Strike = 1.04f;
 
     /// <summary>How close to a goal counts as there.</summary>
     private const float Arrived = 0.6f;
@@ -201,7 +202,7 @@ public sealed class AutoPilot : IDisposable
             Steer(basic, to.LengthSquared() > 1e-4f ? -to : Vector3.UnitX);
             return;
         }
-        if (to.Length() > Strike || Pressing(foe))
+        if (to.Length() > Strike * basic.FormSize || Pressing(foe))
         {
             Steer(basic, to);
             return;
