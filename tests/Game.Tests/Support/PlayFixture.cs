@@ -12,14 +12,14 @@ public sealed class PlayFixture : IDisposable
 {
     public static readonly Material Floor = new("fixture floor", Color.Grey);
 
-    private PlayFixture(LevelLayout layout, int level, bool pressPlay)
+    private PlayFixture(LevelLayout layout, int level, bool pressPlay, PlacementTemplates? templates)
     {
         Level = level;
         Game = FixtureScene.Start(scene =>
         {
             GlobalScripts.CurrLevelIndex = level;
             Shell = PlayShellBuilder.Build(scene);
-            Built = LevelBuilder.Build(scene, layout, Shell, level);
+            Built = LevelBuilder.Build(scene, layout, Shell, level, templates);
         });
         GlobalScripts.CurrLevelIndex = level;
         Game.Frames(1);
@@ -39,7 +39,8 @@ public sealed class PlayFixture : IDisposable
 
     public LevelHandler_QM52 Tracker => Shell.Tracker;
 
-    public static PlayFixture Start(LevelLayout layout, int level = 0, bool pressPlay = true) => new(layout, level, pressPlay);
+    public static PlayFixture Start(LevelLayout layout, int level = 0, bool pressPlay = true, PlacementTemplates? templates = null) =>
+        new(layout, level, pressPlay, templates);
 
     /// <summary>A flat floor to stand on, then <paramref name="layout"/>'s own scenery.</summary>
     public static LevelLayout OnFloor(LevelLayout layout) => layout with
