@@ -83,6 +83,7 @@ public sealed class WeaponLauncher : Component
         }
     }
 
+    // The original's shots live outside it and stay the original's; a copy fills a pool of its own.
     protected override void OnCopied()
     {
         _shots = [];
