@@ -87,12 +87,19 @@ public sealed class HeroHealthTests
         h.Game.Frames(2);
         Assert.True(RobotTransform_QM52.isHulk);
 
+        CameraShake shake = h.Game.Scene.FindWithTag(Tags.MainCamera)!.GetComponent<CameraShake>()!;
+        float strongest = 0f;
         for (int i = 0; i < 6 && !health.IsDead; i++)
         {
             h.Tap(Key.K);
-            h.Game.Seconds(1.0);
+            for (int f = 0; f < 60; f++)
+            {
+                h.Game.Frames(1);
+                strongest = MathF.Max(strongest, shake.Strength);
+            }
         }
         Assert.True(health.IsDead);
+        Assert.True(strongest > 0f, "an enemy falling shakes the view");
         Assert.Equal(1, enemy.GetComponent<Engine.Animation.AnimationController>()!.GetInteger("type"));
     }
 }
