@@ -13,11 +13,14 @@ public sealed class ArenaWindowTests : IDisposable
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
 
-    /// <summary>Screenshot lines every 0.1 s from <paramref name="from"/>, named PREFIX00, PREFIX01, ...</summary>
-    private IEnumerable<string> Burst(string prefix, double from, int count) =>
-        Enumerable.Range(0, count).Select(i => string.Create(CultureInfo.InvariantCulture, $"at {from + i * 0.1:0.0} screenshot {Shot(prefix + i.ToString("00", CultureInfo.InvariantCulture))}"));
+    /// <summary>Screenshot lines every <paramref name="step"/> seconds from <paramref name="from"/>, named PREFIX00, PREFIX01, ...</summary>
+    private IEnumerable<string> Burst(string prefix, double from, int count, double step = 0.1) =>
+        Enumerable.Range(0, count).Select(i => string.Create(CultureInfo.InvariantCulture, $"at {from + i * step:0.000} screenshot {Shot(prefix + i.ToString("00", CultureInfo.InvariantCulture))}"));
 
-    private IEnumerable<TextureImage> Loaded(string prefix, int count) => Enumerable.Range(0, count).Select(i => Screenshots.Load(Shot(prefix + i.ToString("00", CultureInfo.InvariantCulture))));
+    /// <summary>The pictures of a burst that were taken: a busy machine may draw fewer frames than there were
+    /// requests, and two requests in one frame keep one picture.</summary>
+    private List<TextureImage> Loaded(string prefix, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Shot(prefix + i.ToString("00", CultureInfo.InvariantCulture))).Where(File.Exists).Select(Screenshots.Load)];
 
     private static int Count(TextureImage image, Func<byte, byte, byte, bool> match)
     {
@@ -34,7 +37,8 @@ public sealed class ArenaWindowTests : IDisposable
 
     private static bool Flame(byte r, byte g, byte b) => r > 220 && g is > 110 and < 200 && b < 110;
 
-    private static bool Tracer(byte r, byte g, byte b) => r > 230 && g > 190 && b < 150;
+    /// <summary>The unlit colour of a pistol round's streak (the hero's hit flash is paler, the buttons deeper).</summary>
+    private static bool Tracer(byte r, byte g, byte b) => r > 245 && g is > 215 and < 237 && b is > 105 and < 140;
 
     private GameWindowProcess.Result Play(string level, IEnumerable<string> lines)
     {
@@ -81,19 +85,24 @@ public sealed class ArenaWindowTests : IDisposable
         int flameBefore = Count(lineup, Flame);
         int flame = Count(blast, Flame);
         Assert.True(flame > flameBefore + 300, $"the blast shows {flame} flame pixels against {flameBefore} before");
-        int red = Loaded("laser", 8).Max(i => Count(i, LaserRed));
+        List<TextureImage> laser = Loaded("laser", 8);
+        Assert.NotEmpty(laser);
+        int red = laser.Max(i => Count(i, LaserRed));
         Assert.True(red > Count(lineup, LaserRed) + 150, $"the laser beam shows at most {red} red pixels");
     }
 
     [WindowFact]
     public void A_gunman_comes_at_the_hero_and_fires_tracer_rounds()
     {
-        Play("1", ["at 0.3 tap StartGame", .. Burst("duel", 3.0, 45), "at 7.6 quit"]);
+        // A round is in flight for about a third of a second in every firing cycle of 1.2 s.
+        Play("1", ["at 0.3 tap StartGame", .. Burst("duel", 3.5, 90, step: 0.04), "at 7.4 quit"]);
 
-        List<TextureImage> shots = [.. Loaded("duel", 45)];
+        List<TextureImage> shots = Loaded("duel", 90);
+        Assert.True(shots.Count >= 30, $"only {shots.Count} pictures were taken");
         Assert.All(shots, s => Assert.Equal((1280, 720), (s.Width, s.Height)));
         int[] tracer = [.. shots.Select(s => Count(s, Tracer))];
-        Assert.True(tracer.Max() > tracer.Min() + 40, $"no tracer in flight: tracer pixels {string.Join(",", tracer)}");
+        Assert.True(tracer.Max() > 60, $"no tracer in flight: tracer pixels {string.Join(",", tracer)}");
+        Assert.True(tracer.Count(n => n > 60) < tracer.Length / 2, "the streak shows only while a round flies");
         Assert.True(Screenshots.DistinctColours(shots[0]) > 200);
     }
 }

@@ -105,6 +105,8 @@ internal static class HazardParts
         WeaponLauncher launcher = WeaponBuilder.Gun(scene, gun, new Vector3(0f, 0f, -0.36f), damage, interval, shooter: root);
         launcher.infiniteAmmo = true;
         Projectile round = launcher.projectile.GetComponent<Projectile>()!;
+        // Slower and longer than the kit's default, so that a player sees the round coming.
+        round.speed = 24f;
         round.tracerLength = 2.4f;
         round.tracer!.GetComponent<MeshRenderer>()!.Material = bolt;
         // The launcher's own spark bursts where a round lands; a second spark copied per hit would only cost.
