@@ -12,6 +12,8 @@ internal static class HazardFixture
 {
     public static GameTestHost Start(Action<Scene, SceneObject> build)
     {
+        // No hero here sets the form flag, so the fixture starts in the normal form whatever ran before.
+        Game.Player.RobotTransform_QM52.isHulk = false;
         return FixtureScene.Start(s =>
         {
             SceneObject floor = s.Create("Floor");

@@ -129,7 +129,6 @@ public class ShooterTests
         t.Seconds(5.1);
         Assert.False(enemy.ActiveSelf);
         Assert.Equal(1, HazardFixture.Kills);
-        RobotTransform_QM52.isHulk = false;
     }
 
     [Fact]
