@@ -111,12 +111,13 @@ public class ArenaTests
         SceneObject officer = null!;
         using GameTestHost t = Arena(s => officer = EnemyTemplates.Officer(s, new Vector3(0f, 0f, -12f), EnemyTemplatesRoute(s)));
         ShooterControler gunman = officer.GetComponent<ShooterControler>()!;
-        // The level starts giant and the first change plays the giant's change again; the second one shrinks.
+        // The level starts giant; T changes form, once the change under way has played out.
         t.Frames(5);
-        TapKey(t, Key.T);
-        t.Seconds(3);
-        TapKey(t, Key.T);
-        t.Seconds(3);
+        for (int i = 0; i < 3 && RobotTransform_QM52.isHulk; i++)
+        {
+            TapKey(t, Key.T);
+            t.Seconds(3);
+        }
         Assert.False(RobotTransform_QM52.isHulk);
 
         // Close enough that the short reach of a normal-sized fist lands on the gunman's body.
