@@ -18,7 +18,25 @@ public sealed class HeroFade : Component
     /// <summary>How solid the hero draws, 0 to 1.</summary>
     public float Alpha => _alpha;
 
-    protected override void OnFirstFrame() => Collect(Owner.Transform);
+    protected override void OnFirstFrame()
+    {
+        Collect(Owner.Transform);
+        // Made now, so the first squeeze against a wall in play allocates nothing.
+        foreach (Material original in _originals)
+        {
+            if (!_faded.ContainsKey(original))
+            {
+                _faded[original] = new Material(original.Name + " faded", original.Color)
+                {
+                    Texture = original.Texture,
+                    TextureOffset = original.TextureOffset,
+                    TextureScale = original.TextureScale,
+                    Emission = original.Emission,
+                    Unlit = original.Unlit,
+                };
+            }
+        }
+    }
 
     /// <summary>Draws the hero at <paramref name="alpha"/> (1: solid, with its own materials).</summary>
     public void SetAlpha(float alpha)
@@ -37,18 +55,7 @@ public sealed class HeroFade : Component
                 _renderers[i].Material = original;
                 continue;
             }
-            if (!_faded.TryGetValue(original, out Material? faded))
-            {
-                faded = new Material(original.Name + " faded", original.Color)
-                {
-                    Texture = original.Texture,
-                    TextureOffset = original.TextureOffset,
-                    TextureScale = original.TextureScale,
-                    Emission = original.Emission,
-                    Unlit = original.Unlit,
-                };
-                _faded[original] = faded;
-            }
+            Material faded = _faded[original];
             faded.Color = original.Color.WithAlpha(original.Color.A * alpha);
             _renderers[i].Material = faded;
         }
