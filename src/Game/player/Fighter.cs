@@ -51,6 +51,8 @@ public sealed class Fighter : Component
     private AnimationController _anim = null!;
     private BasicBehaviour? _basic;
     private PhysicsWorld? _physics;
+    private int _punchStep;
+    private int _kickStep;
 
     protected override void OnCreated()
     {
@@ -76,6 +78,39 @@ public sealed class Fighter : Component
     public void KickButton2() => Attack(5, hitBoxRightLeg, null, 0.4f, StrikeLayers.Head);
 
     public void KickButton3() => Attack(6, hitBoxRightLeg, null, 0.5f, StrikeLayers.Body);
+
+    /// <summary>The punch key: the three punches in turn, moving on with each one that starts.</summary>
+    public void PunchCombo()
+    {
+        if (Attack(_punchStep + 1))
+        {
+            _punchStep = (_punchStep + 1) % 3;
+        }
+    }
+
+    /// <summary>The kick key: the three kicks in turn; the second is the mid kick that blows up cars.</summary>
+    public void KickCombo()
+    {
+        if (Attack(_kickStep + 4))
+        {
+            _kickStep = (_kickStep + 1) % 3;
+        }
+    }
+
+    private bool Attack(int number)
+    {
+        bool idle = _anim.CurrentState.IsName("Idle");
+        switch (number)
+        {
+            case 1: PunchButton1(); break;
+            case 2: PunchButton2(); break;
+            case 3: PunchButton3(); break;
+            case 4: KickButton1(); break;
+            case 5: KickButton2(); break;
+            default: KickButton3(); break;
+        }
+        return idle;
+    }
 
     private void Attack(int number, Collider hitBox, Collider? second, float window, string layer)
     {
