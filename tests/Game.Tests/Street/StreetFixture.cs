@@ -135,6 +135,7 @@ public sealed class StreetFixture : IDisposable
         });
         Player.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
         Player.AddComponent<AudioSource>();
+        Player.AddComponent<BasicBehaviour>(b => b.anim = PlayerAnim);
         Fighter = StreetHeroMelee.Equip(scene, Player, [Player.FindDescendant(CharacterRigs.ModelName)!]);
 
         var ring = new StreetGangster.Ring(Player, life);
