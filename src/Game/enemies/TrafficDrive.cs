@@ -12,8 +12,11 @@ public sealed class TrafficDrive : Component
 {
     public float speed = 6f;
 
-    /// <summary>Distance along the car's heading from its starting point after which it starts over.</summary>
+    /// <summary>Distance along the car's heading from the start of its lane after which it starts over.</summary>
     public float laneLength = 60f;
+
+    /// <summary>How far down its lane the car is when the level starts.</summary>
+    public float along;
 
     private RigidBody? _body;
     private Vector3 _start;
@@ -23,6 +26,8 @@ public sealed class TrafficDrive : Component
     {
         _body = GetComponent<RigidBody>();
         _start = Transform.Position;
+        _travelled = along;
+        Transform.Position = _start + Transform.Forward * _travelled;
     }
 
     protected override void OnFixedStep()

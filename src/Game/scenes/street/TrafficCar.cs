@@ -21,7 +21,7 @@ public static class TrafficCar
     private static readonly Color Headlamp = Color.FromHex(0xFFF2C0);
     private static readonly Color Taillamp = Color.FromHex(0xE0201C);
 
-    public static SceneObject Build(Scene scene, SceneObject? parent, string name, Vector3 at, float yaw, Color paint, float driveSpeed = 0f, float laneLength = 0f)
+    public static SceneObject Build(Scene scene, SceneObject? parent, string name, Vector3 at, float yaw, Color paint, float driveSpeed = 0f, float laneLength = 0f, float along = 0f)
     {
         SceneObject car = scene.Create(name, parent);
         car.Tag = Tags.TrafficCar;
@@ -47,6 +47,7 @@ public static class TrafficCar
             {
                 d.speed = driveSpeed;
                 d.laneLength = laneLength;
+                d.along = along;
             });
         }
 
