@@ -5,30 +5,18 @@ using Engine.Scenes;
 namespace Game.Enemies;
 
 /// <summary>
-/// Drives a traffic car down its lane at a steady speed; past the end of the street it comes round
-/// again from the start. A car the blast has handed to physics drives no more.
+/// Drives a traffic car down its lane at a steady speed, from wherever it starts towards <see cref="to"/>;
+/// there it comes round again from <see cref="from"/>. A car the blast has handed to physics drives no more.
 /// </summary>
 public sealed class TrafficDrive : Component
 {
     public float speed = 6f;
-
-    /// <summary>Distance along the car's heading from the start of its lane after which it starts over.</summary>
-    public float laneLength = 60f;
-
-    /// <summary>How far down its lane the car is when the level starts.</summary>
-    public float along;
+    public Vector3 from;
+    public Vector3 to;
 
     private RigidBody? _body;
-    private Vector3 _start;
-    private float _travelled;
 
-    protected override void OnCreated()
-    {
-        _body = GetComponent<RigidBody>();
-        _start = Transform.Position;
-        _travelled = along;
-        Transform.Position = _start + Transform.Forward * _travelled;
-    }
+    protected override void OnCreated() => _body = GetComponent<RigidBody>();
 
     protected override void OnFixedStep()
     {
@@ -36,11 +24,8 @@ public sealed class TrafficDrive : Component
         {
             return;
         }
-        _travelled += speed * Engine.Core.Clock.FixedStepLength;
-        if (_travelled > laneLength)
-        {
-            _travelled = 0f;
-        }
-        Transform.Position = _start + Transform.Forward * _travelled;
+        Vector3 left = to - Transform.Position;
+        float step = speed * Engine.Core.Clock.FixedStepLength;
+        Transform.Position = left.LengthSquared() <= step * step ? from : Transform.Position + Vector3.Normalize(left) * step;
     }
 }

@@ -1,17 +1,19 @@
 using Engine.Scenes;
 using Game.Core;
+using Game.Scenes.Levels.Data;
+using Game.Scenes.Shell;
 using Game.Scenes.Street;
 
 namespace Game.Scenes;
 
-/// <summary>The street fights: the gameplay scene's controller, dialogs, interface and hero on the night street.</summary>
+/// <summary>The street fights: the play shell, the night street of the current level index, and the fight wired into the shell.</summary>
 public static class StreetFightScene
 {
     public static void Build(Scene scene)
     {
-        GamePlayScene.Build(scene);
-        // Until the gameplay shell builds any level, the prison yard of the gameplay scene is set aside here.
-        scene.Roots.FirstOrDefault(o => o.Name == "PrisonYard")?.SetActive(false);
-        StreetFight.Furnish(scene, GlobalScripts.CurrLevelIndex);
+        PlayShell shell = PlayShellBuilder.Build(scene);
+        int index = GlobalScripts.CurrLevelIndex;
+        BuiltLevel level = LevelBuilder.Build(scene, StreetLevels.Layout(index), shell, index);
+        StreetFight.Furnish(scene, shell, level, StreetLevels.For(index));
     }
 }

@@ -46,8 +46,13 @@ public sealed class CarKickTests
         Assert.True(car.ActiveSelf);
     }
 
-    private static SceneObject ParkBeside(StreetFixture f) =>
-        TrafficCar.Build(f.Scene, null, "Parked Car", new Vector3(5f, 0f, 0f), 90f, Color.FromHex(0x3366AA));
+    private static SceneObject ParkBeside(StreetFixture f)
+    {
+        SceneObject car = TrafficCar.Build(f.Scene, null, "Parked Car", Color.FromHex(0x3366AA));
+        car.Transform.Position = new Vector3(5f, 0f, 0f);
+        car.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        return car;
+    }
 
     /// <summary>Plays the kick to its strike, then brings the car's side panel onto the foot.</summary>
     private static void Kick(StreetFixture f, SceneObject car)

@@ -149,7 +149,8 @@ public sealed class StreetFixture : IDisposable
             UiImage fill = barFill.AddComponent<UiImage>(img => img.FillAmount = 1f);
             barFrame.SetActive(false);
             // Gangsters face the hero, who looks down -Z at them.
-            FighterEnemy g = StreetGangster.Build(scene, null, $"Gangster {i}", i, new Vector3(i * 3f, 0f, -distance), 0f, ring, fill);
+            FighterEnemy g = StreetGangster.Build(scene, null, $"Gangster {i}", i, ring, fill);
+            g.Transform.Position = new Vector3(i * 3f, 0f, -distance);
             g.Owner.SetActive(i == 0);
             Gangsters.Add(g);
             roots[i] = g.Owner;

@@ -14,7 +14,7 @@ public sealed class StreetSceneProbe(ITestOutputHelper output)
         t.Host.Start(SceneNames.StreetFight);
         t.Frames(1);
         t.Tap(nameof(Game_Play_QM52.StartGame));
-        var life = t.Scene.Find("Player1Life (1)")!.GetComponent<Engine.UI.UiImage>()!;
+        var life = t.Scene.Find("player_life")!.GetComponent<Engine.UI.UiImage>()!;
         var rook = t.Scene.Find("Rook")!;
         var player = t.Scene.Find("Player")!;
         for (int s = 0; s < 40; s++)

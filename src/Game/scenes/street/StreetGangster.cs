@@ -7,6 +7,8 @@ using Engine.UI;
 using Game.Core;
 using Game.Enemies;
 using Game.Scenes.Rigs;
+using Game.Scenes.Shell;
+using Game.Scenes.Ui;
 
 namespace Game.Scenes.Street;
 
@@ -25,15 +27,23 @@ public static class StreetGangster
     /// <summary>What every gangster of a level shares: the hero to chase and the hero's life bar.</summary>
     public sealed record Ring(SceneObject Player, SceneObject PlayerLife);
 
-    /// <summary>Builds gangster number <paramref name="look"/> at <paramref name="at"/> facing <paramref name="yaw"/>,
-    /// with <paramref name="healthFill"/> as the fill of his health bar.</summary>
-    public static FighterEnemy Build(Scene scene, SceneObject? parent, string name, int look, Vector3 at, float yaw, Ring ring, UiImage healthFill)
+    /// <summary>Builds gangster number <paramref name="look"/> in the play shell: he chases its hero, strikes at
+    /// its life bar, and his own bar shows at the top right of its display.</summary>
+    public static FighterEnemy Build(Scene scene, SceneObject? parent, string name, int look, PlayShell? shell)
+    {
+        if (shell is null)
+        {
+            throw new InvalidOperationException($"the gangster '{name}' needs a play shell with a hero to fight");
+        }
+        return Build(scene, parent, name, look, new Ring(shell.Hero, shell.Hud.LifeBar.Owner), HealthBar(scene, shell.Hud.Root, name));
+    }
+
+    /// <summary>Builds gangster number <paramref name="look"/>, placed by the caller, with <paramref name="healthFill"/> as the fill of his health bar.</summary>
+    public static FighterEnemy Build(Scene scene, SceneObject? parent, string name, int look, Ring ring, UiImage healthFill)
     {
         SceneObject root = scene.Create(name, parent);
         root.Tag = Tags.Enemy;
         root.Layer = PhysicsLayers.Enemy;
-        root.Transform.Position = at;
-        root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         int index = (look % GangsterLooks.All.Length + GangsterLooks.All.Length) % GangsterLooks.All.Length;
         RigLook rigLook = GangsterLooks.All[index];
         CharacterRigs.Dress(root, rigLook, CharacterGraphs.Gangster);
@@ -42,8 +52,7 @@ public static class StreetGangster
         root.AddComponent<BlobShadow>(b => b.Radius = 0.7f);
         root.AddComponent<AudioSource>(a => a.Clip = StreetSounds.Thud);
 
-        SceneObject chasePoint = scene.Create("ReferenceMovingPoint", root);
-        chasePoint.Transform.Position = at;
+        scene.Create("ReferenceMovingPoint", root);
         root.AddComponent<NavAgent>(a =>
         {
             a.Speed = WalkSpeed;
@@ -57,7 +66,7 @@ public static class StreetGangster
         });
         root.AddComponent<GangsterGait>();
 
-        ParticleEffect spark = Sparks(scene, root);
+        ParticleEffect spark = Sparks(scene, name);
         return root.AddComponent<FighterEnemy>(f =>
         {
             f.hitBoxLeftHand = Box(model, RigBones.HandL);
@@ -75,9 +84,9 @@ public static class StreetGangster
     }
 
     /// <summary>The spark burst of a landed blow; it stays at the scene's root so its sparks do not move with the fighter.</summary>
-    public static ParticleEffect Sparks(Scene scene, SceneObject owner)
+    public static ParticleEffect Sparks(Scene scene, string owner)
     {
-        SceneObject spark = scene.Create(owner.Name + " Sparks");
+        SceneObject spark = scene.Create(owner + " Sparks");
         return spark.AddComponent<ParticleEffect>(p =>
         {
             p.Kind = ParticleKind.Sparks;
@@ -85,6 +94,25 @@ public static class StreetGangster
             p.Scale = 0.6f;
             p.Capacity = 32;
         });
+    }
+
+    /// <summary>A gangster's bar, top right, shown while he is being hit.</summary>
+    public static UiImage HealthBar(Scene scene, SceneObject hud, string name)
+    {
+        SceneObject frame = scene.Create(name + " HealthBar", hud);
+        frame.AddComponent<UiRect>(r => r.At(1f, 0f, -330f, 62f, 300f, 30f));
+        frame.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor; i.Roundness = 0.5f; });
+        SceneObject fill = scene.Create(name + " Health", frame);
+        fill.AddComponent<UiRect>(r => r.Fill());
+        UiImage image = fill.AddComponent<UiImage>(i =>
+        {
+            i.Color = Color.FromHex(0xE5483B);
+            i.Fill = FillMethod.Horizontal;
+            i.Roundness = 0.5f;
+        });
+        UiKit.Label(scene, frame, "Name", name.ToUpperInvariant(), Vector2.Zero, new Vector2(300f, 30f), 18f);
+        frame.SetActive(false);
+        return image;
     }
 
     private static Collider Box(SceneObject model, string bone) =>

@@ -48,7 +48,7 @@ public static class StreetHeroMelee
         {
             player.AddComponent<AudioSource>(a => a.Clip = StreetSounds.Thud);
         }
-        ParticleEffect spark = StreetGangster.Sparks(scene, player);
+        ParticleEffect spark = StreetGangster.Sparks(scene, player.Name);
         Fighter fighter = player.AddComponent<Fighter>(f =>
         {
             f.hitBoxRightHand = rightHand;

@@ -17,5 +17,4 @@ internal sealed class StreetPalette
     public Material DarkWindow { get; } = new("dark window", Color.FromHex(0x1A2230));
     public Material Door { get; } = new("shop door", Color.FromHex(0x2A1E18));
     public Material Roofline { get; } = new("roofline", Color.FromHex(0x1C1C20));
-    public Material Arrow { get; } = new("street arrow", Color.FromHex(0xF25C2A)) { Emission = Color.FromHex(0x601E08) };
 }

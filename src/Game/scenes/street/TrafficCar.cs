@@ -3,7 +3,6 @@ using Engine.Physics;
 using Engine.Presentation;
 using Engine.Scenes;
 using Game.Core;
-using Game.Enemies;
 
 namespace Game.Scenes.Street;
 
@@ -21,13 +20,12 @@ public static class TrafficCar
     private static readonly Color Headlamp = Color.FromHex(0xFFF2C0);
     private static readonly Color Taillamp = Color.FromHex(0xE0201C);
 
-    public static SceneObject Build(Scene scene, SceneObject? parent, string name, Vector3 at, float yaw, Color paint, float driveSpeed = 0f, float laneLength = 0f, float along = 0f)
+    /// <summary>A car facing its forward (-Z), placed by its caller.</summary>
+    public static SceneObject Build(Scene scene, SceneObject? parent, string name, Color paint)
     {
         SceneObject car = scene.Create(name, parent);
         car.Tag = Tags.TrafficCar;
         car.Layer = PhysicsLayers.Props;
-        car.Transform.Position = at;
-        car.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         // The body's own box is a trigger, so a thrown car never collides with its own panels.
         car.AddComponent<BoxCollider>(b =>
         {
@@ -41,15 +39,6 @@ public static class TrafficCar
             b.Mass = Mass;
         });
         car.AddComponent<BlobShadow>(s => s.Radius = 2.2f);
-        if (driveSpeed > 0f)
-        {
-            car.AddComponent<TrafficDrive>(d =>
-            {
-                d.speed = driveSpeed;
-                d.laneLength = laneLength;
-                d.along = along;
-            });
-        }
 
         SceneObject chassis = scene.Create("Chassis", car);
         SceneObject panels = scene.Create("Panels", chassis);
