@@ -73,7 +73,10 @@ public sealed class FighterEnemy : Component
 
     protected override void OnFixedStep()
     {
-        if (enemyHealthAmount <= 0f && enemyHealthAmount > DeathHandled)
+        // Handled once, however far below 0 the last blows took the health: blows on several parts, or both
+        // fists, in one step can take more than the 0.2 margin the -0.2 mark leaves, and such a gangster
+        // would otherwise never fall and the fight could never be won.
+        if (enemyHealthAmount <= 0f && !activeDeactiveCheck)
         {
             _anim.SetTrigger("Death");
             enemyHealthAmount = DeathHandled;
@@ -139,7 +142,7 @@ public sealed class FighterEnemy : Component
         {
             return;
         }
-        if (SceneRoots.Of(hitNear.Collider.Owner).CompareTag(Tags.Player))
+        if (SceneRoots.Tagged(hitNear.Collider.Owner, Tags.Player) is not null)
         {
             hitNearCheck = true;
             // A run started while an attack is under way would end at once, so only a free one is started.
@@ -207,8 +210,7 @@ public sealed class FighterEnemy : Component
         UiImage bar = playerHealth.GetComponent<UiImage>()!;
         foreach (Collider part in _struck)
         {
-            SceneObject root = SceneRoots.Of(part.Owner);
-            if (!root.CompareTag(Tags.Player))
+            if (SceneRoots.Tagged(part.Owner, Tags.Player) is not { } root)
             {
                 continue;
             }

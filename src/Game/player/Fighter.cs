@@ -196,8 +196,7 @@ public sealed class Fighter : Component
 
     private void Strike(Collider part, Collider fist, int reactionNumber, float damage, bool logged)
     {
-        SceneObject root = SceneRoots.Of(part.Owner);
-        if (!root.CompareTag(Tags.Enemy) || root.GetComponent<AnimationController>() is not { } enemyAnim)
+        if (SceneRoots.Tagged(part.Owner, Tags.Enemy) is not { } root || root.GetComponent<AnimationController>() is not { } enemyAnim)
         {
             return;
         }

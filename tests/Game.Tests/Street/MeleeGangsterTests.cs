@@ -19,17 +19,31 @@ public sealed class MeleeGangsterTests
     [InlineData(0f, true)]
     [InlineData(-0.1f, true)]
     [InlineData(0.01f, false)]
-    [InlineData(-0.2f, false)] // already handled: no second death
-    [InlineData(-0.35f, false)] // overshot the handled mark, so no death is ever run
-    public void A_gangster_dies_once_when_his_health_reaches_zero(float health, bool dies)
+    [InlineData(-0.35f, true)] // blows on several parts in one step overshoot the -0.2 mark: he still falls
+    public void A_gangster_falls_when_his_health_reaches_zero(float health, bool dies)
     {
         using var f = new StreetFixture(distance: 6f);
         f.First.enemyHealthAmount = health;
         f.PhysicsSteps(1);
         Assert.Equal(dies, f.First.activeDeactiveCheck);
-        Assert.Equal(dies || health == -0.2f ? -0.2f : health, f.First.enemyHealthAmount);
+        Assert.Equal(dies ? -0.2f : health, f.First.enemyHealthAmount);
         f.PhysicsSteps(5);
         Assert.Equal(dies, f.First.Animator.CurrentState.Name.StartsWith("Death", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_fallen_gangster_struck_again_is_counted_once()
+    {
+        using var f = new StreetFixture(level: 1, gangsters: 2, distance: 6f);
+        f.First.enemyHealthAmount = 0f;
+        f.PhysicsSteps(1);
+        f.First.enemyHealthAmount = -0.5f;
+        f.PhysicsSteps(1);
+        f.First.enemyHealthAmount = 0f;
+        f.Game.Seconds(6);
+        Assert.Equal(1, f.Counter.enemycount);
+        Assert.True(f.Gangsters[1].Owner.ActiveSelf);
+        Assert.False(f.SuccessPanel.ActiveSelf);
     }
 
     [Fact]
