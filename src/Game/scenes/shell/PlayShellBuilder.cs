@@ -66,6 +66,7 @@ public static class PlayShellBuilder
 
         GamePlayLook.Build(scene, dialogs);
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
+        Combat.CharacterHealthBuilder.Hero(scene, hero, hud.LifeBar);
 
         SceneObject intro = scene.Create("LevelIntro");
         intro.AddComponent<LevelIntro>();

@@ -3,16 +3,18 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Presentation;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 using Game.Enemies;
 using Game.Player;
+using Game.Scenes.Combat;
 using Game.Scenes.Levels.Data;
 
 namespace Game.Scenes.Levels.Templates;
 
 /// <summary>
 /// "guard": a prison guard tagged "Enemy" that can be beaten: health (<see cref="Placement.Count"/>, 100 when
-/// unset), a head and a body hit box that pass the hero's blows on, and a step back when struck. It walks
+/// unset), a head and a body hit box that pass the hero's blows on, a step back, a flash and sparks when struck, and its bar over its head. It walks
 /// its route if it has one, else it stands its ground. Its death is reported to the objective tracker.
 /// </summary>
 public sealed class GuardTemplates : ITemplateSet
@@ -29,8 +31,11 @@ public sealed class GuardTemplates : ITemplateSet
         guard.AddComponent<FightingPed>();
         SceneObject back = b.Scene.Create("Hittransform", guard);
         back.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
+        UiImage bar = EnemyHealthBarBuilder.Build(b.Scene, guard);
+        CharacterHealthBuilder.AddFeedback(b.Scene, guard);
         guard.AddComponent<HealthBar_QM52>(h =>
         {
+            h.HealthBar = bar;
             h.HP = p.Count > 0 ? p.Count : 100;
             h.clips = [SoundBank.Instance.Punch];
             h.gunhitclips = [SoundBank.Instance.Hit];
