@@ -18,10 +18,6 @@ public sealed class StreetFightPlan : IAutoplayPlan
     /// <summary>Seconds the bot backs off after a blow lands on it.</summary>
     public const float BackOff = 0.8f;
 
-    /// <summary>Fight what is in reach and walk where the bot would. Spelled out: a record struct's
-    /// parameterless <c>new()</c> leaves every field at its zero, so it would not fight.</summary>
-    private static readonly BotOrder Engage = new(WalkTo: null, Tap: null, Fight: true);
-
     private UiImage? _life;
     private float _lastLife = 1f;
     private float _backOffUntil;
@@ -40,7 +36,7 @@ public sealed class StreetFightPlan : IAutoplayPlan
 
         if (Foe(view) is not { } foe)
         {
-            return Engage;
+            return BotOrder.Default;
         }
         Vector3 away = view.Position - foe.Transform.Position;
         away.Y = 0f;
@@ -50,7 +46,7 @@ public sealed class StreetFightPlan : IAutoplayPlan
         }
         return away.Length() > StrikeRange
             ? new BotOrder(WalkTo: foe.Transform.Position, Fight: false)
-            : Engage;
+            : BotOrder.Default;
     }
 
     /// <summary>The nearest gangster out on the street and still standing.</summary>

@@ -64,6 +64,23 @@ public static class StreetFight
             f.hero = player.Transform;
             f.gangsters = gangsters;
         });
+        Feel(player, shell.Hud.LifeBar, shell.Camera.GetComponent<CameraShake>());
+        foreach (FighterEnemy g in gangsters)
+        {
+            Feel(g.Owner, g.enemyHealth, null);
+        }
+    }
+
+    /// <summary>A blow on the hero flashes the hero and shakes the camera a little; a blow on a gangster flashes him.</summary>
+    private static void Feel(SceneObject character, UiImage bar, CameraShake? shake)
+    {
+        HitFlash flash = character.GetComponent<HitFlash>() ?? character.AddComponent<HitFlash>();
+        character.AddComponent<BlowFeel>(f =>
+        {
+            f.bar = bar;
+            f.flash = flash;
+            f.shake = shake;
+        });
     }
 
     private static void Night(Scene scene)
