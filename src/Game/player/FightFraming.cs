@@ -24,6 +24,9 @@ public sealed class FightFraming : Component
     /// <summary>How much the camera draws back per unit the two stand apart.</summary>
     public float spreadPullBack = 0.7f;
 
+    /// <summary>How far the camera steps aside, so a gangster straight ahead is not hidden behind the hero.</summary>
+    public float sideStep = 1.3f;
+
     private float _blend;
     private Vector3 _offset;
 
@@ -40,8 +43,9 @@ public sealed class FightFraming : Component
         {
             Vector3 between = nearest.Transform.Position - hero.Position;
             between.Y = 0f;
-            // Half-way across, then back along the view as far as the two stand apart.
-            _offset += (between * 0.5f - Transform.Forward * (between.Length() * spreadPullBack) - _offset) * rate;
+            // Half-way across, back along the view as far as the two stand apart, and a little aside.
+            Vector3 wanted = between * 0.5f - Transform.Forward * (between.Length() * spreadPullBack) + Transform.Right * sideStep;
+            _offset += (wanted - _offset) * rate;
         }
         Transform.Position += _offset * _blend;
     }

@@ -64,11 +64,25 @@ public static class StreetFight
             f.hero = player.Transform;
             f.gangsters = gangsters;
         });
+        SlowMotion(scene, shell.Hud.Root);
         Feel(player, shell.Hud.LifeBar, shell.Camera.GetComponent<CameraShake>());
         foreach (FighterEnemy g in gangsters)
         {
             Feel(g.Owner, g.enemyHealth, null);
         }
+    }
+
+    /// <summary>A cool tint over the view with its caption, shown while the fight runs slowed.</summary>
+    private static void SlowMotion(Scene scene, SceneObject hud)
+    {
+        SceneObject cue = scene.Create("SlowMotion", hud);
+        cue.AddComponent<UiRect>(r => r.Fill());
+        cue.AddComponent<UiImage>(i => i.Color = Color.FromHex(0x3A6AD8).WithAlpha(0.16f));
+        UiText caption = UiKit.Label(scene, cue, "SlowMotionCaption", "SLOW MOTION", new Vector2(0f, -95f), new Vector2(500f, 44f), 30f, anchorY: 1f);
+        caption.Color = Color.FromHex(0xBFD4FF);
+        caption.Outline = true;
+        cue.SetActive(false);
+        hud.AddComponent<SlowMotionCue>(c => c.cue = cue);
     }
 
     /// <summary>A blow on the hero flashes the hero and shakes the camera a little; a blow on a gangster flashes him.</summary>

@@ -96,11 +96,11 @@ public static class StreetGangster
         });
     }
 
-    /// <summary>A gangster's bar, top right, shown while he is being hit.</summary>
+    /// <summary>A gangster's bar, under the objective line, shown while he is being hit.</summary>
     public static UiImage HealthBar(Scene scene, SceneObject hud, string name)
     {
         SceneObject frame = scene.Create(name + " HealthBar", hud);
-        frame.AddComponent<UiRect>(r => r.At(1f, 0f, -330f, 62f, 300f, 30f));
+        frame.AddComponent<UiRect>(r => r.At(0.5f, 0f, 140f, 112f, 360f, 30f));
         frame.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor; i.Roundness = 0.5f; });
         SceneObject fill = scene.Create(name + " Health", frame);
         fill.AddComponent<UiRect>(r => r.Fill());
