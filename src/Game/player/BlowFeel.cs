@@ -28,7 +28,11 @@ public sealed class BlowFeel : Component
         float now = bar.FillAmount;
         if (now < _last)
         {
-            flash?.Flash();
+            // A blow lands on several steps running: one flash covers them.
+            if (flash is { Flashing: false })
+            {
+                flash.Flash();
+            }
             shake?.Kick(shakeStrength);
         }
         _last = now;

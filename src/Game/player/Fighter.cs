@@ -48,6 +48,11 @@ public sealed class Fighter : Component
 
     private readonly List<Collider> _struck = [];
     private readonly List<Collider> _struck2 = [];
+    private readonly Dictionary<Collider, string> _logLines = [];
+    private DueCall _resetHit;
+    private DueCall _resetReaction;
+    private SceneObject? _nearest;
+    private float _nearestDistance;
     private AnimationController _anim = null!;
     private BasicBehaviour? _basic;
     private PhysicsWorld? _physics;
@@ -65,6 +70,18 @@ public sealed class Fighter : Component
     {
         playerHealth = Scene.Find(PlayerLifeName);
         audio = GetComponent<AudioSource>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_resetHit.IsDue(Time))
+        {
+            ResetHitNumber();
+        }
+        if (_resetReaction.IsDue(Time))
+        {
+            ResetReactionNumber();
+        }
     }
 
     public void PunchButton1() => Attack(1, hitBoxRightHand, null, 0.5f, StrikeLayers.Head);
@@ -121,7 +138,7 @@ public sealed class Fighter : Component
         FaceNearestWithinReach();
         _anim.SetInteger("HitNumber", number);
         _anim.SetTrigger("HitTrigger");
-        Schedule(nameof(ResetHitNumber), 0.1f);
+        _resetHit.After(Time, 0.1f);
         otherRef = hitBox;
         // Only the double punch names a second fist; the others leave the last one in place.
         if (second is not null)
@@ -211,11 +228,16 @@ public sealed class Fighter : Component
         }
         if (logged)
         {
-            Host.Log.Write(part.Owner.Name + " " + root.Name);
+            if (!_logLines.TryGetValue(part, out string? line))
+            {
+                line = part.Owner.Name + " " + root.Name;
+                _logLines[part] = line;
+            }
+            Host.Log.Write(line);
         }
         enemyAnim.SetInteger("ReactionNumber", reactionNumber);
         enemyAnim.SetTrigger("ReactionTrigger");
-        Schedule(nameof(ResetReactionNumber), 0.1f);
+        _resetReaction.After(Time, 0.1f);
         if (root.GetComponent<FighterEnemy>() is { } enemy)
         {
             enemy.hideEnemyHealthAmount = 5f;
@@ -250,19 +272,37 @@ public sealed class Fighter : Component
 
     private SceneObject? NearestEnemy()
     {
-        SceneObject? nearest = null;
-        float best = float.PositiveInfinity;
-        Vector3 at = Transform.Position;
-        foreach (SceneObject enemy in Scene.FindAllWithTag(Tags.Enemy))
+        _nearest = null;
+        _nearestDistance = float.PositiveInfinity;
+        IReadOnlyList<SceneObject> roots = Scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            float d = Vector3.DistanceSquared(enemy.Transform.Position, at);
-            if (d < best)
+            Visit(roots[i]);
+        }
+        return _nearest;
+    }
+
+    /// <summary>Looks through the active hierarchy for enemies in the scene's order, so the first found wins a tie.</summary>
+    private void Visit(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (o.CompareTag(Tags.Enemy))
+        {
+            float d = Vector3.DistanceSquared(o.Transform.Position, Transform.Position);
+            if (d < _nearestDistance)
             {
-                best = d;
-                nearest = enemy;
+                _nearestDistance = d;
+                _nearest = o;
             }
         }
-        return nearest;
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].Owner);
+        }
     }
 
     private void Face(Vector3 target)
