@@ -8,7 +8,7 @@ using Game.Scenes;
 // Steps a scene headless and reports the engine's cost per frame and the managed bytes a steady-state
 // frame allocates (which must be 0). Usage: HeadlessFrames [SCENE] [LEVEL] [FRAMES]
 // In "Street_Fight" the hero stands and punches while the gangster strikes back, and both are kept on
-// their feet, so every frame measured is one of a fight. It also reports how many frames allocated at all.
+// their feet, so every frame measured is one of a fight.
 string sceneName = args.Length > 0 ? args[0] : SceneNames.GamePlay;
 int level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
 int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 6000;
@@ -24,18 +24,19 @@ host.Step(1f / 60f);
 Engine.UI.ButtonLookup.FirstBoundTo(host.ActiveScene, nameof(Game_Play_QM52.StartGame))?.Press();
 
 const float frame = 1f / 60f;
-bool fight = sceneName == SceneNames.StreetFight;
-var street = fight ? new StreetFightBench(host) : null;
+StreetFightBench? street = sceneName == SceneNames.StreetFight ? new StreetFightBench(host) : null;
 for (int i = 0; i < 600; i++)
 {
     street?.Frame(i);
     host.Step(frame);
 }
+// Frames that allocated at all, with what they allocated: a steady state has none, a one-off event shows here.
+var allocating = new List<(int Frame, long Bytes)>(32);
 long before = GC.GetAllocatedBytesForCurrentThread();
-int allocatingFrames = 0;
 var watch = Stopwatch.StartNew();
 for (int i = 0; i < frames; i++)
 {
+    long start = GC.GetAllocatedBytesForCurrentThread();
     if (street is not null)
     {
         street.Frame(i);
@@ -46,16 +47,20 @@ for (int i = 0; i < frames; i++)
         host.Input.ReportKey(Engine.Input.Key.W, i % 240 < 180);
         host.Input.ReportKey(Engine.Input.Key.D, i % 240 >= 180);
     }
-    long frameStart = GC.GetAllocatedBytesForCurrentThread();
     host.Step(frame);
-    if (GC.GetAllocatedBytesForCurrentThread() != frameStart)
+    long used = GC.GetAllocatedBytesForCurrentThread() - start;
+    if (used > 0 && allocating.Count < allocating.Capacity)
     {
-        allocatingFrames++;
+        allocating.Add((i, used));
     }
 }
 watch.Stop();
 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"scene={sceneName} level={level} frames={frames} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00} allocating_frames={allocatingFrames}"));
+    $"scene={sceneName} level={level} frames={frames} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00}"));
+if (allocating.Count > 0)
+{
+    Console.WriteLine("allocating frames (frame:bytes): " + string.Join(" ", allocating.Select(a => $"{a.Frame}:{a.Bytes}")));
+}
 Directory.Delete(folder, recursive: true);

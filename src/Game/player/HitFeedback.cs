@@ -10,7 +10,7 @@ namespace Game.Player;
 public sealed class HitFeedback : Component, IBlowListener
 {
     /// <summary>Blows of at least this much damage shake the camera.</summary>
-    public const int HeavyDamage = 20;
+    public int heavyDamage = 20;
 
     /// <summary>The spark moved to each blow (its particles stay where they were born).</summary>
     public HitSpark spark = null!;
@@ -22,7 +22,7 @@ public sealed class HitFeedback : Component, IBlowListener
     {
         spark.Transform.Position = point;
         spark.Play();
-        if (damage >= HeavyDamage)
+        if (damage >= heavyDamage)
         {
             shake?.Kick(Math.Min(1f, damage / 50f));
         }

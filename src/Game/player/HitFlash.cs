@@ -23,6 +23,7 @@ public sealed class HitFlash : Component, IBlowListener
 
     protected override void OnCreated() => Collect(Owner);
 
+    // A copy collects its own surfaces when it is created; what the original had collected is not its own.
     protected override void OnCopied()
     {
         _renderers = [];

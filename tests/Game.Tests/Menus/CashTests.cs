@@ -20,15 +20,18 @@ public class CashTests
         int first = LevelRewards.FirstWinBase + 2 * LevelRewards.FirstWinPerLevel;
         Assert.Equal(first, g.Pref(PrefKeys.Total_Currency));
         Assert.Contains("cash +" + first, g.Log);
+        Assert.Equal($"+${first} cash", Dialogs_Panels_QM52.instance.rewardText!.Text);
+        Assert.True(g.IsActive("SuccessReward"), "the success dialog says what the win paid");
 
         // The success dialog opens once: a second report of the same win pays nothing more.
         Game_Play_QM52.instance.OnSuccess();
         Assert.Equal(first, g.Pref(PrefKeys.Total_Currency));
 
         g.Tap(nameof(Game_Play_QM52.OnTapRestartOnSuccess));
-        g.Frames(2); // the load, then the reloaded level's first frame, which shows its start gate
+        g.Frames(1);
         Win(g);
         Assert.Equal(first + LevelRewards.ReplayWin, g.Pref(PrefKeys.Total_Currency));
+        Assert.Equal($"+${LevelRewards.ReplayWin} cash", Dialogs_Panels_QM52.instance.rewardText!.Text);
         Assert.True(LevelRewards.ReplayWin < LevelRewards.FirstWinBase);
     }
 
@@ -40,7 +43,7 @@ public class CashTests
         g.Host.Prefs.SetInt(PrefKeys.Tank1, 10);
         int afterFirst = g.Pref(PrefKeys.Total_Currency);
         g.Tap(nameof(Game_Play_QM52.OnTapRestartOnSuccess));
-        g.Frames(2); // the load, then the reloaded level's first frame, which shows its start gate
+        g.Frames(1);
         Win(g);
         Assert.Equal(afterFirst + LevelRewards.ReplayWin, g.Pref(PrefKeys.Total_Currency));
     }

@@ -58,6 +58,10 @@ public static class CharacterHealthBuilder
         {
             box.GetComponent<BoxCollider>()!.IsTrigger = false;
         }
+        // An enemy shakes the view only as it falls, not at every blow the hero lands.
+        HitFeedback feedback = enemy.GetComponent<HitFeedback>()!;
+        feedback.shake = scene.FindWithTag(Tags.MainCamera)?.GetComponent<CameraShake>();
+        feedback.heavyDamage = int.MaxValue;
         return health;
     }
 

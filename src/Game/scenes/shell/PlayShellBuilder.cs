@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Missions;
+using Game.Player;
 using Game.Scenes.Ui;
 
 namespace Game.Scenes.Shell;
@@ -13,7 +14,7 @@ namespace Game.Scenes.Shell;
 /// Builds the part every play scene shares: the main camera and the sun, the object tagged "GameController"
 /// with the level's controller, dialogs and objective tracker, the interface (in-play display, pause button,
 /// touch controls, controls line, start gate, the dialogs and the settings panel), the hero, and the level
-/// intro, which the end of the first frame shows. The scene adds its level content to what this returns.
+/// intro, which closes the start gate before the first frame. The scene adds its level content to what this returns.
 /// </summary>
 public static class PlayShellBuilder
 {
@@ -68,10 +69,9 @@ public static class PlayShellBuilder
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
         Combat.CharacterHealthBuilder.Hero(scene, hero, hud.LifeBar);
 
+        // The intro comes last of the shell: it starts the objectives and closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");
         intro.AddComponent<LevelIntro>();
-        intro.SetActive(false);
-        controllerObj.AddComponent<LevelIntroCue>(c => c.intro = intro);
         return new PlayShell(controller, dialogs, tracker, controllerObj, hero, cameraObj, canvas, hud, intro);
     }
 
@@ -91,8 +91,10 @@ public static class PlayShellBuilder
     private static SceneObject BuildControlsHint(Scene scene, SceneObject canvas)
     {
         SceneObject hint = UiKit.Group(scene, canvas, "Controls");
-        UiKit.Label(scene, hint, "Hint", "WASD move  ·  Shift run  ·  Space jump  ·  F fly  ·  J punch  ·  K kick  ·  T transform  ·  E use  ·  Esc pause",
-            new Vector2(0f, -30f), new Vector2(1200f, 36f), 20f, anchorY: 1f);
+        UiKit.Label(scene, hint, "Hint", "WASD move  ·  Shift run  ·  Space jump  ·  J punch  ·  K kick  ·  T transform  ·  E use  ·  Esc pause",
+            new Vector2(0f, -62f), new Vector2(1200f, 32f), 20f, anchorY: 1f);
+        UiKit.Label(scene, hint, "FlyHint", "Tap F to take off  ·  in flight Space climbs, Ctrl descends  ·  holding F drains stamina  ·  tap F again to land",
+            new Vector2(0f, -28f), new Vector2(1200f, 32f), 20f, anchorY: 1f);
         return hint;
     }
 
