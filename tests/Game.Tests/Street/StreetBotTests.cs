@@ -50,4 +50,27 @@ public sealed class StreetBotTests
         Assert.Equal(0f, life.FillAmount);
         Assert.Equal(0, t.Host.Prefs.GetInt(PrefKeys.Total_Currency));
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_level_index_past_the_fights_plays_the_last_street_and_is_never_won_by_the_counter(int level)
+    {
+        using var t = new GameTestHost();
+        GlobalScripts.CurrLevelIndex = level;
+        t.Host.Start(SceneNames.StreetFight);
+        t.Frames(2);
+        t.Tap(nameof(Game_Play_QM52.StartGame));
+        t.Frames(2);
+        Game.Enemies.Brasken_Controler counter = t.Scene.FindComponent<Game.Enemies.Brasken_Controler>()!;
+        Assert.Equal(0, counter.totalenemy);
+        Assert.Equal(["Rook", "Mako", "Tallow"], counter.Enemyplayer.Select(e => e.Name));
+        Assert.Equal([true, false, false], counter.Enemyplayer.Select(e => e.ActiveSelf));
+        for (int i = 0; i < 3; i++)
+        {
+            counter.Counter_enemy();
+        }
+        t.Frames(2);
+        Assert.False(t.IsActive("SuccessPanel"));
+    }
 }
