@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Enemies;
 using Game.Missions;
+using Game.Platform;
 using Game.Player;
 using Game.Scenes.Levels.Data;
 using Game.Scenes.Shell;
@@ -31,6 +32,10 @@ public static class StreetFight
         if (player.GetComponent<RobotTransform_QM52>() is { } forms)
         {
             forms.Enabled = false;
+            // Its first frame would have hidden the spare form buttons; only the one form button stays.
+            forms.transformbtnpan.SetActive(false);
+            forms.transformbtnant.SetActive(false);
+            forms.transformbtnhulk.SetActive(false);
         }
         Fighter fighter = StreetHeroMelee.Equip(scene, player, basic.forms);
         if (shell.Dialogs.mobileControls is { } touch)
@@ -131,7 +136,7 @@ public static class StreetFight
         return o;
     }
 
-    /// <summary>Three punch and three kick buttons above the touch controls' own.</summary>
+    /// <summary>Three punch and three kick buttons above the touch controls' own, shown and hidden with them.</summary>
     private static void MoveButtons(Scene scene, SceneObject touch, Fighter fighter)
     {
         (string Label, string Operation)[] moves =
@@ -139,10 +144,15 @@ public static class StreetFight
             ("P1", nameof(Fighter.PunchButton1)), ("P2", nameof(Fighter.PunchButton2)), ("P3", nameof(Fighter.PunchButton3)),
             ("K1", nameof(Fighter.KickButton1)), ("K2", nameof(Fighter.KickButton2)), ("K3", nameof(Fighter.KickButton3)),
         ];
+        var buttons = new SceneObject[moves.Length];
         for (int i = 0; i < moves.Length; i++)
         {
-            UiKit.Button(scene, touch, moves[i].Operation, moves[i].Label, fighter, moves[i].Operation,
-                new Vector2(-290f + (i % 3) * 90f, -420f + (i / 3) * 80f), new Vector2(64f, 64f), anchorX: 1f, anchorY: 1f);
+            buttons[i] = UiKit.Button(scene, touch, moves[i].Operation, moves[i].Label, fighter, moves[i].Operation,
+                new Vector2(-290f + (i % 3) * 90f, -420f + (i / 3) * 80f), new Vector2(64f, 64f), anchorX: 1f, anchorY: 1f).Owner;
+        }
+        if (touch.GetComponent<OnScreenControlsMode>() is { } mode)
+        {
+            mode.widgets = [.. mode.widgets, .. buttons];
         }
     }
 
