@@ -7,6 +7,8 @@ using Game.Scenes;
 
 // Steps a scene headless and reports the engine's cost per frame and the managed bytes a steady-state
 // frame allocates (which must be 0). Usage: HeadlessFrames [SCENE] [LEVEL] [FRAMES]
+// In "Street_Fight" the hero stands and punches while the gangster strikes back, and both are kept on
+// their feet, so every frame measured is one of a fight.
 string sceneName = args.Length > 0 ? args[0] : SceneNames.GamePlay;
 int level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
 int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 6000;
@@ -22,8 +24,10 @@ host.Step(1f / 60f);
 Engine.UI.ButtonLookup.FirstBoundTo(host.ActiveScene, nameof(Game_Play_QM52.StartGame))?.Press();
 
 const float frame = 1f / 60f;
+StreetFightBench? street = sceneName == SceneNames.StreetFight ? new StreetFightBench(host) : null;
 for (int i = 0; i < 600; i++)
 {
+    street?.Frame(i);
     host.Step(frame);
 }
 // Frames that allocated at all, with what they allocated: a steady state has none, a one-off event shows here.
@@ -33,9 +37,16 @@ var watch = Stopwatch.StartNew();
 for (int i = 0; i < frames; i++)
 {
     long start = GC.GetAllocatedBytesForCurrentThread();
-    // Walk and turn now and then, so the characters' movement and animation are measured too.
-    host.Input.ReportKey(Engine.Input.Key.W, i % 240 < 180);
-    host.Input.ReportKey(Engine.Input.Key.D, i % 240 >= 180);
+    if (street is not null)
+    {
+        street.Frame(i);
+    }
+    else
+    {
+        // Walk and turn now and then, so the characters' movement and animation are measured too.
+        host.Input.ReportKey(Engine.Input.Key.W, i % 240 < 180);
+        host.Input.ReportKey(Engine.Input.Key.D, i % 240 >= 180);
+    }
     host.Step(frame);
     long used = GC.GetAllocatedBytesForCurrentThread() - start;
     if (used > 0 && allocating.Count < allocating.Capacity)

@@ -31,7 +31,12 @@ public sealed class Explosion_G_Controllers : Component
     {
         PlayOnCamera(explosioncar);
         Spawn(1, car.Transform.Position);
-        car.GetComponent<RigidBody>()?.AddImpulse(player.Transform.Forward * CarImpulse);
+        if (car.GetComponent<RigidBody>() is { } body)
+        {
+            // A parked or driven car rests on a kinematic body, which no impulse moves: the blast hands it to physics.
+            body.Kind = BodyKind.Dynamic;
+            body.AddImpulse(player.Transform.Forward * CarImpulse);
+        }
     }
 
     private void PlayOnCamera(AudioClip? clip)

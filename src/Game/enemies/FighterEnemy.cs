@@ -59,6 +59,9 @@ public sealed class FighterEnemy : Component
     private const float StrikeRadius = 0.2f;
 
     private readonly List<Collider> _struck = [];
+    private DueCall _resetHit;
+    private DueCall _resetReaction;
+    private bool _probeTouched;
     private AnimationController _anim = null!;
     private PhysicsWorld? _physics;
 
@@ -71,9 +74,31 @@ public sealed class FighterEnemy : Component
         _physics = Host.GetSystem<PhysicsWorld>();
     }
 
+    protected override void OnEnabled()
+    {
+        // A gangster brought out starts with his hands free.
+        attackCheck = true;
+        StartSequence(AttackCallsNear());
+    }
+
+    protected override void OnFrame()
+    {
+        if (_resetHit.IsDue(Time))
+        {
+            ResetHitNumber();
+        }
+        if (_resetReaction.IsDue(Time))
+        {
+            ResetReactionNumber();
+        }
+    }
+
     protected override void OnFixedStep()
     {
-        if (enemyHealthAmount <= 0f && enemyHealthAmount > DeathHandled)
+        // Handled once, however far below 0 the last blows took the health: blows on several parts, or both
+        // fists, in one step can take more than the 0.2 margin the -0.2 mark leaves, and such a gangster
+        // would otherwise never fall and the fight could never be won.
+        if (enemyHealthAmount <= 0f && !activeDeactiveCheck)
         {
             _anim.SetTrigger("Death");
             enemyHealthAmount = DeathHandled;
@@ -139,14 +164,10 @@ public sealed class FighterEnemy : Component
         {
             return;
         }
-        if (SceneRoots.Of(hitNear.Collider.Owner).CompareTag(Tags.Player))
+        if (SceneRoots.Tagged(hitNear.Collider.Owner, Tags.Player) is not null)
         {
             hitNearCheck = true;
-            // A run started while an attack is under way would end at once, so only a free one is started.
-            if (attackCheck)
-            {
-                StartSequence(AttackCallsNear());
-            }
+            _probeTouched = true;
         }
         else
         {
@@ -188,7 +209,7 @@ public sealed class FighterEnemy : Component
         LookAtPlayer();
         _anim.SetInteger("HitNumber", number);
         _anim.SetTrigger("HitTrigger");
-        Schedule(nameof(ResetHitNumber), 0.1f);
+        _resetHit.After(Time, 0.1f);
         otherRef = hitBox;
         reactionNumberRef = number;
         hitBoxCollisionActiveTime = window;
@@ -207,8 +228,7 @@ public sealed class FighterEnemy : Component
         UiImage bar = playerHealth.GetComponent<UiImage>()!;
         foreach (Collider part in _struck)
         {
-            SceneObject root = SceneRoots.Of(part.Owner);
-            if (!root.CompareTag(Tags.Player))
+            if (SceneRoots.Tagged(part.Owner, Tags.Player) is not { } root)
             {
                 continue;
             }
@@ -217,7 +237,7 @@ public sealed class FighterEnemy : Component
             {
                 player.SetInteger("ReactionNumber", reactionNumber);
                 player.SetTrigger("ReactionTrigger");
-                Schedule(nameof(ResetReactionNumber), 0.1f);
+                _resetReaction.After(Time, 0.1f);
                 bar.FillAmount -= 0.1f;
                 audio.Play();
                 BlowSpark.Burst(hitSpark, at);
@@ -257,25 +277,36 @@ public sealed class FighterEnemy : Component
         Scene.FindWithTag(Tags.GameController)?.GetComponent<Brasken_Controler>()?.Counter_enemy();
     }
 
-    /// <summary>Picks a punch or a kick at even odds, then keeps the next attack back for two seconds.</summary>
+    /// <summary>
+    /// The near attacks: each time the probe has met the hero and no attack is under way, picks a punch or a
+    /// kick at even odds, throws it (it is dropped if the gangster is not in "Movement") and keeps the next
+    /// one back for two seconds. One run lasts as long as the gangster is out, so the rhythm of a fight
+    /// starts nothing new.
+    /// </summary>
     public IEnumerator<Wait> AttackCallsNear()
     {
-        if (!attackCheck)
+        while (true)
         {
-            yield break;
+            if (!_probeTouched || !attackCheck)
+            {
+                _probeTouched = false;
+                yield return Wait.NextFrame;
+                continue;
+            }
+            _probeTouched = false;
+            attackCheck = false;
+            int pick = Random.Next(0, 4);
+            if (pick is 0 or 2)
+            {
+                PunchButton1();
+            }
+            else
+            {
+                KickButton1();
+            }
+            yield return Wait.Seconds(2);
+            attackCheck = true;
         }
-        attackCheck = false;
-        int pick = Random.Next(0, 4);
-        if (pick is 0 or 2)
-        {
-            PunchButton1();
-        }
-        else
-        {
-            KickButton1();
-        }
-        yield return Wait.Seconds(2);
-        attackCheck = true;
     }
 
     /// <summary>A body punch at range, then a second's rest.</summary>

@@ -2,16 +2,23 @@ using Engine.Scenes;
 
 namespace Game.Enemies;
 
-/// <summary>The top of an object's hierarchy: the character a body part or hit box belongs to.</summary>
+/// <summary>
+/// The character a body part, hit box or collider belongs to. Levels group their characters under level
+/// objects, so the character is the nearest object up the hierarchy (the part itself included) that
+/// carries the character's tag, not the top of the hierarchy.
+/// </summary>
 public static class SceneRoots
 {
-    public static SceneObject Of(SceneObject obj)
+    /// <summary>The nearest object from <paramref name="obj"/> upwards tagged <paramref name="tag"/>, or null.</summary>
+    public static SceneObject? Tagged(SceneObject obj, string tag)
     {
-        SceneObject root = obj;
-        while (root.Parent is { } parent)
+        for (SceneObject? o = obj; o is not null; o = o.Parent)
         {
-            root = parent;
+            if (o.CompareTag(tag))
+            {
+                return o;
+            }
         }
-        return root;
+        return null;
     }
 }

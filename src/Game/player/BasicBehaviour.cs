@@ -34,6 +34,9 @@ public sealed class BasicBehaviour : Component
 
     public OrbitCamera? playerCamera;
 
+    /// <summary>The street moves; when set, the punch and kick keys throw its punches and kicks instead of the controller's own.</summary>
+    public Fighter? melee;
+
     private static readonly int[] PunchColliders = [1, 3, 7, 9];
     private static readonly int[] KickColliders = [0, 2, 4, 6, 8, 10, 12];
 
@@ -178,11 +181,25 @@ public sealed class BasicBehaviour : Component
     {
         if (actions.WasPressed(GameAction.Punch))
         {
-            onpunchbtn();
+            if (melee is not null)
+            {
+                melee.PunchCombo();
+            }
+            else
+            {
+                onpunchbtn();
+            }
         }
         if (actions.WasPressed(GameAction.Kick))
         {
-            onkickbtn();
+            if (melee is not null)
+            {
+                melee.KickCombo();
+            }
+            else
+            {
+                onkickbtn();
+            }
         }
         if (actions.WasPressed(GameAction.Transform))
         {

@@ -48,9 +48,16 @@ public sealed class Fighter : Component
 
     private readonly List<Collider> _struck = [];
     private readonly List<Collider> _struck2 = [];
+    private readonly Dictionary<Collider, string> _logLines = [];
+    private DueCall _resetHit;
+    private DueCall _resetReaction;
+    private SceneObject? _nearest;
+    private float _nearestDistance;
     private AnimationController _anim = null!;
     private BasicBehaviour? _basic;
     private PhysicsWorld? _physics;
+    private int _punchStep;
+    private int _kickStep;
 
     protected override void OnCreated()
     {
@@ -65,6 +72,18 @@ public sealed class Fighter : Component
         audio = GetComponent<AudioSource>();
     }
 
+    protected override void OnFrame()
+    {
+        if (_resetHit.IsDue(Time))
+        {
+            ResetHitNumber();
+        }
+        if (_resetReaction.IsDue(Time))
+        {
+            ResetReactionNumber();
+        }
+    }
+
     public void PunchButton1() => Attack(1, hitBoxRightHand, null, 0.5f, StrikeLayers.Head);
 
     public void PunchButton2() => Attack(2, hitBoxRightHand, hitBoxLeftHand, 1.5f, StrikeLayers.Body);
@@ -77,6 +96,39 @@ public sealed class Fighter : Component
 
     public void KickButton3() => Attack(6, hitBoxRightLeg, null, 0.5f, StrikeLayers.Body);
 
+    /// <summary>The punch key: the three punches in turn, moving on with each one that starts.</summary>
+    public void PunchCombo()
+    {
+        if (Attack(_punchStep + 1))
+        {
+            _punchStep = (_punchStep + 1) % 3;
+        }
+    }
+
+    /// <summary>The kick key: the three kicks in turn; the second is the mid kick that blows up cars.</summary>
+    public void KickCombo()
+    {
+        if (Attack(_kickStep + 4))
+        {
+            _kickStep = (_kickStep + 1) % 3;
+        }
+    }
+
+    private bool Attack(int number)
+    {
+        bool idle = _anim.CurrentState.IsName("Idle");
+        switch (number)
+        {
+            case 1: PunchButton1(); break;
+            case 2: PunchButton2(); break;
+            case 3: PunchButton3(); break;
+            case 4: KickButton1(); break;
+            case 5: KickButton2(); break;
+            default: KickButton3(); break;
+        }
+        return idle;
+    }
+
     private void Attack(int number, Collider hitBox, Collider? second, float window, string layer)
     {
         if (!_anim.CurrentState.IsName("Idle"))
@@ -86,7 +138,7 @@ public sealed class Fighter : Component
         FaceNearestWithinReach();
         _anim.SetInteger("HitNumber", number);
         _anim.SetTrigger("HitTrigger");
-        Schedule(nameof(ResetHitNumber), 0.1f);
+        _resetHit.After(Time, 0.1f);
         otherRef = hitBox;
         // Only the double punch names a second fist; the others leave the last one in place.
         if (second is not null)
@@ -161,8 +213,7 @@ public sealed class Fighter : Component
 
     private void Strike(Collider part, Collider fist, int reactionNumber, float damage, bool logged)
     {
-        SceneObject root = SceneRoots.Of(part.Owner);
-        if (!root.CompareTag(Tags.Enemy) || root.GetComponent<AnimationController>() is not { } enemyAnim)
+        if (SceneRoots.Tagged(part.Owner, Tags.Enemy) is not { } root || root.GetComponent<AnimationController>() is not { } enemyAnim)
         {
             return;
         }
@@ -177,11 +228,16 @@ public sealed class Fighter : Component
         }
         if (logged)
         {
-            Host.Log.Write(part.Owner.Name + " " + root.Name);
+            if (!_logLines.TryGetValue(part, out string? line))
+            {
+                line = part.Owner.Name + " " + root.Name;
+                _logLines[part] = line;
+            }
+            Host.Log.Write(line);
         }
         enemyAnim.SetInteger("ReactionNumber", reactionNumber);
         enemyAnim.SetTrigger("ReactionTrigger");
-        Schedule(nameof(ResetReactionNumber), 0.1f);
+        _resetReaction.After(Time, 0.1f);
         if (root.GetComponent<FighterEnemy>() is { } enemy)
         {
             enemy.hideEnemyHealthAmount = 5f;
@@ -216,19 +272,37 @@ public sealed class Fighter : Component
 
     private SceneObject? NearestEnemy()
     {
-        SceneObject? nearest = null;
-        float best = float.PositiveInfinity;
-        Vector3 at = Transform.Position;
-        foreach (SceneObject enemy in Scene.FindAllWithTag(Tags.Enemy))
+        _nearest = null;
+        _nearestDistance = float.PositiveInfinity;
+        IReadOnlyList<SceneObject> roots = Scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            float d = Vector3.DistanceSquared(enemy.Transform.Position, at);
-            if (d < best)
+            Visit(roots[i]);
+        }
+        return _nearest;
+    }
+
+    /// <summary>Looks through the active hierarchy for enemies in the scene's order, so the first found wins a tie.</summary>
+    private void Visit(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (o.CompareTag(Tags.Enemy))
+        {
+            float d = Vector3.DistanceSquared(o.Transform.Position, Transform.Position);
+            if (d < _nearestDistance)
             {
-                best = d;
-                nearest = enemy;
+                _nearestDistance = d;
+                _nearest = o;
             }
         }
-        return nearest;
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Visit(children[i].Owner);
+        }
     }
 
     private void Face(Vector3 target)

@@ -13,11 +13,19 @@ public sealed class Kickcollidercontrols : Component
 {
     public SceneObject? tempcar;
 
+    // The foot brushes the same few things over and over (the pavement, the hero's own body), so each line is made once.
+    private readonly Dictionary<Collider, string> _lines = [];
+
     protected override void OnTriggerEnter(Collider other)
     {
         SceneObject? car = other.Owner.Parent?.Parent?.Parent;
         // Things too shallow in the hierarchy to be car parts are noted with no tag.
-        Host.Log.Write(other.Owner.Name + "-" + (car?.Tag ?? ""));
+        if (!_lines.TryGetValue(other, out string? line))
+        {
+            line = other.Owner.Name + "-" + (car?.Tag ?? "");
+            _lines[other] = line;
+        }
+        Host.Log.Write(line);
         if (car is null || !car.CompareTag(Tags.TrafficCar) || !BasicBehaviour.kick_mode)
         {
             return;

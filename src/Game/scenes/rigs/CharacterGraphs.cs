@@ -80,7 +80,7 @@ public static class CharacterGraphs
             }
         }
 
-        AddReactions(g, idle);
+        AddReactions(g, idle, StreetReactions.All);
         AnimationState bodyHit = g.AddState("Hit", C.HitReactions[0], tag: "HitTag");
         g.FromAny(bodyHit).OnTrigger("Bodyhit").AllowRestart().Fade(0.05f);
         bodyHit.To(idle).AfterExitTime(1f);
@@ -111,7 +111,7 @@ public static class CharacterGraphs
             move.To(attack).OnTrigger("HitTrigger").WhenEquals("HitNumber", n).Fade(0.08f);
             attack.To(move).AfterExitTime(1f);
         }
-        AddReactions(g, move);
+        AddReactions(g, move, StreetReactions.All);
         // Felled by a kick the gangster spins down; by a punch his knees give way.
         AnimationState spin = g.AddState("Death", GangsterClips.SpinFall);
         AnimationState knees = g.AddState("Death Knees", GangsterClips.KneesFall);
@@ -219,12 +219,13 @@ public static class CharacterGraphs
     }
 
     /// <summary>The six hit reactions tagged "HitTag", chosen by "ReactionNumber" when "ReactionTrigger" fires.</summary>
-    private static void AddReactions(AnimationGraph g, AnimationState back)
+    private static void AddReactions(AnimationGraph g, AnimationState back, AnimationClip[] clips)
     {
         for (int n = 1; n <= 6; n++)
         {
-            AnimationState reaction = g.AddState($"Reaction {n}", C.HitReactions[n - 1], tag: "HitTag");
-            g.FromAny(reaction).OnTrigger("ReactionTrigger").WhenEquals("ReactionNumber", n).AllowRestart().Fade(0.05f);
+            AnimationState reaction = g.AddState($"Reaction {n}", clips[n - 1], tag: "HitTag");
+            // A blow throws the body back at once: a slower fade would leave it on the fist for more steps.
+            g.FromAny(reaction).OnTrigger("ReactionTrigger").WhenEquals("ReactionNumber", n).AllowRestart().Fade(0.02f);
             reaction.To(back).AfterExitTime(1f).Fade(0.15f);
         }
     }

@@ -26,42 +26,43 @@ public static class GangsterClips
 
     /// <summary>1: a looping right haymaker at the head, the arm drawn far back first.</summary>
     public static readonly AnimationClip Haymaker = Blow("haymaker", 1f,
-        P().Turn(Chest, 0f, 40f).Turn(Spine, 4f).Turn(UpperArmR, -35f, 0f, 65f).Turn(LowerArmR, 95f).Shift(Hips, 0f, -0.04f, 0.1f),
-        P().Turn(Chest, 0f, -35f).Turn(Spine, -16f).Turn(UpperArmR, 108f, 0f, 4f).Turn(LowerArmR, 8f)
+        P().Turn(Chest, 0f, -40f).Turn(Spine, 4f).Turn(UpperArmR, -35f, 0f, 65f).Turn(LowerArmR, 95f).Shift(Hips, 0f, -0.04f, 0.1f),
+        P().Turn(Chest, 0f, 30f).Turn(Spine, -10f).Turn(UpperArmR, 100f, 0f, -8f).Turn(LowerArmR, 8f)
             .Turn(UpperLegL, 40f).Turn(LowerLegL, -38f).Turn(UpperLegR, -22f).Shift(Hips, 0f, -0.1f, -0.34f));
 
     /// <summary>2: a dipping right hook into the belly, then a second shove with the same fist.</summary>
     public static readonly AnimationClip GutPunch = new("gut punch", 1.3f, false,
         new PoseKey(0f, StreetGuard),
-        new PoseKey(0.3f, StreetGuard.With(P().Turn(Spine, 10f).Turn(Chest, 0f, 30f).Turn(UpperArmR, -20f, 0f, 30f).Turn(LowerArmR, 120f).Shift(Hips, 0f, -0.12f, 0.08f))),
-        new PoseKey(0.45f, StreetGuard.With(GutStrike)),
-        new PoseKey(0.65f, StreetGuard.With(GutStrike.With(P().Turn(UpperArmR, 55f).Turn(LowerArmR, 60f)))),
-        new PoseKey(0.85f, StreetGuard.With(GutStrike)),
+        new PoseKey(0.3f, StreetGuard.With(P().Turn(Spine, 10f).Turn(Chest, 0f, -30f).Turn(UpperArmR, -20f, 0f, 30f).Turn(LowerArmR, 120f).Shift(Hips, 0f, -0.12f, 0.08f))),
+        new PoseKey(0.42f, StreetGuard.With(GutStrike)),
+        new PoseKey(0.62f, StreetGuard.With(GutStrike.With(P().Turn(UpperArmR, 40f).Turn(LowerArmR, 95f).Shift(Hips, 0f, -0.1f, 0.05f)))),
+        new PoseKey(0.78f, StreetGuard.With(GutStrike)),
+        new PoseKey(0.95f, StreetGuard.With(GutStrike.With(P().Turn(UpperArmR, 40f).Turn(LowerArmR, 95f).Shift(Hips, 0f, -0.1f, 0.05f)))),
         new PoseKey(1.3f, StreetGuard));
 
     /// <summary>3: a short left elbow swung across into the ribs.</summary>
     public static readonly AnimationClip Elbow = Blow("elbow", 0.95f,
-        P().Turn(Chest, 0f, -35f).Turn(UpperArmL, 30f, 0f, -80f).Turn(LowerArmL, 130f),
-        P().Turn(Chest, 0f, 45f).Turn(Spine, -12f).Turn(UpperArmL, 88f, 25f, -10f).Turn(LowerArmL, 125f)
+        P().Turn(Chest, 0f, 35f).Turn(UpperArmL, 30f, 0f, -80f).Turn(LowerArmL, 130f),
+        P().Turn(Chest, 0f, -40f).Turn(Spine, -12f).Turn(UpperArmL, 88f, 25f, -10f).Turn(LowerArmL, 125f)
             .Turn(UpperLegL, 35f).Turn(LowerLegL, -30f).Shift(Hips, 0f, -0.08f, -0.3f));
 
     /// <summary>4: the knee drawn up, then a flat-footed push kick into the stomach.</summary>
     public static readonly AnimationClip PushKick = Blow("push kick", 1f,
         P().Turn(UpperLegR, 95f).Turn(LowerLegR, -120f).Turn(Spine, 8f).Turn(UpperArmL, 20f, 0f, -35f),
-        P().Turn(UpperLegR, 92f).Turn(LowerLegR, -4f).Turn(FootR, 25f).Turn(Spine, 16f).Turn(UpperArmL, 10f, 0f, -50f).Turn(UpperArmR, 10f, 0f, 40f)
-            .Shift(Hips, 0f, 0f, -0.3f));
+        P().Turn(UpperLegR, 88f).Turn(LowerLegR, -12f).Turn(FootR, 25f).Turn(Spine, 16f).Turn(UpperArmL, 10f, 0f, -50f).Turn(UpperArmR, 10f, 0f, 40f)
+            .Shift(Hips, 0f, 0f, -0.1f));
 
     /// <summary>5: a side kick, hips turned away, the heel driven out at the body.</summary>
     public static readonly AnimationClip SideKick = Blow("side kick", 1f,
         P().Turn(Hips, 0f, 55f).Turn(UpperLegR, 70f, 0f, 30f).Turn(LowerLegR, -125f).Turn(Spine, 0f, 0f, -12f),
-        P().Turn(Hips, 0f, 70f).Turn(UpperLegR, 88f, 0f, 20f).Turn(LowerLegR, -6f).Turn(Spine, 0f, 0f, -25f).Turn(UpperArmL, 0f, 0f, -60f)
-            .Shift(Hips, 0f, -0.02f, -0.28f));
+        P().Turn(Hips, 0f, 20f).Turn(UpperLegR, 86f, 0f, -4f).Turn(LowerLegR, -6f).Turn(Spine, 0f, 0f, -25f).Turn(UpperArmL, 0f, 0f, -60f)
+            .Shift(Hips, 0f, -0.02f, -0.22f));
 
     /// <summary>6: a spinning roundhouse, the whole body wound up the other way first.</summary>
     public static readonly AnimationClip Roundhouse = Blow("roundhouse", 1.05f,
         P().Turn(Hips, 0f, -45f).Turn(Chest, 0f, -25f).Turn(UpperArmL, 40f, 0f, -60f).Turn(UpperLegR, -20f).Turn(LowerLegR, -40f),
-        P().Turn(Hips, 0f, 40f).Turn(UpperLegR, 85f, 0f, 55f).Turn(LowerLegR, -8f).Turn(Spine, 0f, 0f, -18f).Turn(UpperArmL, 10f, 0f, -80f)
-            .Shift(Hips, 0f, 0f, -0.3f));
+        P().Turn(Hips, 0f, 35f).Turn(UpperLegR, 85f, 0f, 30f).Turn(LowerLegR, -8f).Turn(Spine, 0f, 0f, -18f).Turn(UpperArmL, 10f, 0f, -80f)
+            .Shift(Hips, 0f, 0f, -0.4f));
 
     public static readonly AnimationClip[] Attacks = [Haymaker, GutPunch, Elbow, PushKick, SideKick, Roundhouse];
 
@@ -86,14 +87,14 @@ public static class GangsterClips
         new PoseKey(1.8f, P().Turn(Hips, 85f).Turn(UpperLegL, -20f).Turn(LowerLegL, -60f).Turn(UpperLegR, -10f).Turn(LowerLegR, -40f)
             .Turn(UpperArmL, 10f, 0f, -70f).Turn(UpperArmR, 10f, 0f, 70f).Shift(Hips, 0f, -0.86f, 0.25f)));
 
-    private static Pose GutStrike => P().Turn(Spine, -22f).Turn(Chest, 0f, -30f).Turn(UpperArmR, 72f, 0f, -6f).Turn(LowerArmR, 18f)
-        .Turn(UpperLegL, 40f).Turn(LowerLegL, -45f).Turn(UpperLegR, -20f).Shift(Hips, 0f, -0.14f, -0.32f);
+    private static Pose GutStrike => P().Turn(Spine, -22f).Turn(Chest, 0f, 30f).Turn(UpperArmR, 72f, 0f, -6f).Turn(LowerArmR, 18f)
+        .Turn(UpperLegL, 40f).Turn(LowerLegL, -45f).Turn(UpperLegR, -20f).Shift(Hips, 0f, -0.14f, 0.02f);
 
-    /// <summary>Guard, wind-up at 0.3 s, the strike at 0.45 s held to 0.6 s, back to the guard.</summary>
+    /// <summary>Guard, wind-up at 0.3 s, the strike snapping out to 0.42 s and straight back, the guard again.</summary>
     private static AnimationClip Blow(string name, float length, Pose windUp, Pose strike) => new(name, length, false,
         new PoseKey(0f, StreetGuard),
         new PoseKey(0.3f, StreetGuard.With(windUp)),
-        new PoseKey(0.45f, StreetGuard.With(strike)),
-        new PoseKey(0.6f, StreetGuard.With(strike)),
+        new PoseKey(0.42f, StreetGuard.With(strike)),
+        new PoseKey(0.62f, StreetGuard.With(windUp).With(P().Shift(Hips, 0f, -0.05f, 0.04f))),
         new PoseKey(length, StreetGuard));
 }
