@@ -23,6 +23,15 @@ public sealed class HitFlash : Component, IBlowListener
 
     protected override void OnCreated() => Collect(Owner);
 
+    // The tints are made before play, so a character's first flash allocates nothing.
+    protected override void OnFirstFrame()
+    {
+        foreach (MeshRenderer r in _renderers)
+        {
+            TintOf(r.Material);
+        }
+    }
+
     // A copy collects its own surfaces when it is created; what the original had collected is not its own.
     protected override void OnCopied()
     {
