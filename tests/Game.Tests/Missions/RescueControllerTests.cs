@@ -107,6 +107,7 @@ public class RescueControllerTests
 
         f.Rescue.updatecontroles();
         Assert.True(f.Succeeded);
+        Game.Core.GlobalScripts.CurrLevelIndex = 1;
         f.Rescue.updatecontroles();
         Assert.Equal(5, f.Rescue.destinpickercount);
     }

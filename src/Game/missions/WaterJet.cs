@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Game.Missions;
+
+/// <summary>
+/// The jet of water the hero sprays: its droplets (the children) stream forward from the object along a
+/// shallow arc of <see cref="length"/> units and start again at the nozzle, so the jet flows while it is on.
+/// </summary>
+public sealed class WaterJet : Component
+{
+    public float length = 5f;
+    public float speed = 9f;
+
+    /// <summary>How far the far end of the jet drops below the nozzle.</summary>
+    public float droop = 1.2f;
+
+    private float _travel;
+
+    protected override void OnFrame()
+    {
+        _travel = (_travel + Time.FrameLength * speed) % length;
+        Transform t = Transform;
+        IReadOnlyList<Transform> drops = t.Children;
+        int count = drops.Count;
+        for (int i = 0; i < count; i++)
+        {
+            float d = (_travel + i * length / count) % length;
+            float f = d / length;
+            Transform drop = drops[i];
+            drop.LocalPosition = new Vector3(0f, -droop * f * f, -d);
+            float size = 0.18f + 0.35f * f;
+            drop.LocalScale = new Vector3(size);
+        }
+    }
+}
