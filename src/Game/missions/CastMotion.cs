@@ -6,9 +6,10 @@ namespace Game.Missions;
 
 /// <summary>
 /// A cut-scene figure's part: once it is switched on (or, with <see cref="startState"/>, once its animation
-/// enters that state) it travels through <see cref="points"/>, reaching each at the matching entry of
-/// <see cref="times"/> (game seconds), and turns to face where it goes. After <see cref="hideAt"/> seconds
-/// its model vanishes: the hero has taken its place. Switching it on again plays the part afresh.
+/// enters that state; with <see cref="cue"/>, once that object is switched on) it travels through
+/// <see cref="points"/>, reaching each at the matching entry of <see cref="times"/> (game seconds), and turns
+/// to face where it goes. After <see cref="hideAt"/> seconds its model vanishes: the hero has taken its
+/// place. Switching it on again plays the part afresh.
 /// </summary>
 public sealed class CastMotion : Component
 {
@@ -17,6 +18,9 @@ public sealed class CastMotion : Component
     public string startState = "";
     public float hideAt;
     public bool faceTravel = true;
+
+    /// <summary>When set, the part waits until this object is switched on.</summary>
+    public SceneObject? cue;
 
     private float _elapsed;
     private bool _started;
@@ -32,7 +36,7 @@ public sealed class CastMotion : Component
     protected override void OnEnabled()
     {
         _elapsed = 0f;
-        _started = startState.Length == 0;
+        _started = startState.Length == 0 && cue is null;
         _model?.SetActive(true);
         if (points.Length > 0)
         {
@@ -44,7 +48,7 @@ public sealed class CastMotion : Component
     {
         if (!_started)
         {
-            _started = _anim is not null && _anim.CurrentState.IsName(startState);
+            _started = cue is not null ? cue.ActiveInHierarchy : _anim is not null && _anim.CurrentState.IsName(startState);
             if (!_started)
             {
                 return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Game.Player;
 
 namespace Game.Missions;
 
@@ -15,12 +16,22 @@ public sealed class WaterJet : Component
     /// <summary>How far the far end of the jet drops below the nozzle.</summary>
     public float droop = 1.2f;
 
+    /// <summary>The hero whose hands the jet leaves; the nozzle rises with a bigger body.</summary>
+    public BasicBehaviour? hero;
+
+    /// <summary>Where the nozzle sits on a body of size 1, from the hero's feet.</summary>
+    public Vector3 nozzle = new(0f, 1.1f, -0.8f);
+
     private float _travel;
 
     protected override void OnFrame()
     {
         _travel = (_travel + Time.FrameLength * speed) % length;
         Transform t = Transform;
+        if (hero is not null)
+        {
+            t.LocalPosition = nozzle * hero.FormSize;
+        }
         IReadOnlyList<Transform> drops = t.Children;
         int count = drops.Count;
         for (int i = 0; i < count; i++)

@@ -6,7 +6,7 @@ namespace Game.Scenes.Rigs;
 /// <summary>
 /// The animation graph of the rescue levels' people and of the hero's stand-in in their cut scenes. The
 /// bools set a figure's standing pose ("Idle" panics, "staticidle" calms down, "carried", "lying",
-/// "hanging", "cowering"); the triggers start its part in a cut scene.
+/// "hanging", "cowering", "flying"); the triggers start its part in a cut scene.
 /// </summary>
 public static class RescueGraphs
 {
@@ -21,7 +21,7 @@ public static class RescueGraphs
         panic.To(idle).WhenFalse("Idle").Fade(0.3f);
         panic.To(idle).WhenTrue("staticidle").Fade(0.3f);
         foreach ((string flag, AnimationClip clip) in (ReadOnlySpan<(string, AnimationClip)>)
-            [("carried", CivilianClips.Carried), ("lying", C.LieDown), ("hanging", CivilianClips.Cling), ("cowering", CivilianClips.Cower)])
+            [("carried", CivilianClips.Carried), ("lying", C.LieDown), ("hanging", CivilianClips.Cling), ("cowering", CivilianClips.Cower), ("flying", C.Fly)])
         {
             AnimationState held = g.AddState(flag, clip);
             g.FromAny(held).WhenTrue(flag).Fade(0.2f);
