@@ -4,7 +4,7 @@ using Game.Core;
 
 namespace Game.Missions;
 
-/// <summary>The objective line of the rescue levels: what to do next, read from the mission's progress.</summary>
+/// <summary>The objective line of the rescue levels: what to do next, read from the mission's progress; hidden during the cut scenes.</summary>
 public sealed class RescueObjective : Component
 {
     public RescueController rescue = null!;
@@ -20,6 +20,12 @@ public sealed class RescueObjective : Component
 
     protected override void OnFrame()
     {
+        // The line makes way for the cut scenes.
+        bool shown = !rescue.InCutScene;
+        if (text.Owner.Parent is { } box && box.ActiveSelf != shown)
+        {
+            box.SetActive(shown);
+        }
         string wanted = Objective();
         if (!ReferenceEquals(wanted, text.Text))
         {

@@ -1,17 +1,21 @@
 using System.Numerics;
 using Engine.Presentation;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 using Game.Missions;
 using Game.Platform;
 using Game.Player;
+using Game.Scenes.Levels.Data;
 using Game.Scenes.Rescue;
+using Game.Scenes.Shell;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The rescue scene: the city block, the cast of the level being played (<see cref="GlobalScripts.CurrLevelIndex"/>),
-/// the cinematic camera and the arrow, and the mission that tells the story through them.
+/// The rescue missions: the play shell, the city block, the cast of the level being played
+/// (<see cref="GlobalScripts.CurrLevelIndex"/>), the cinematic camera and the arrow, and the mission that
+/// tells the story through them.
 /// </summary>
 public static class RescueMissionScene
 {
@@ -19,21 +23,18 @@ public static class RescueMissionScene
     {
         int level = GlobalScripts.CurrLevelIndex;
         RescueLevel data = RescueCasts.For(level);
-        scene.Environment.FogStart = 40f;
-        scene.Environment.FogEnd = 140f;
-        RescueShellParts shell = RescueShell.Build(scene, s => CityBlock.Build(s));
-        SceneObject player = shell.Player;
-        player.Transform.Position = data.Start;
-        player.Transform.EulerAngles = new Vector3(0f, data.StartYaw, 0f);
+        PlayShell shell = PlayShellBuilder.Build(scene);
+        LevelBuilder.Build(scene, CityBlock.Layout(data), shell, level);
+        SceneObject player = shell.Hero;
         BasicBehaviour hero = player.GetComponent<BasicBehaviour>()!;
-        hero.Yaw = data.StartYaw;
         if (hero.playerCamera is { } orbit)
         {
             orbit.yaw = data.StartYaw;
         }
+        SceneObject hud = shell.Controller.obj1;
 
         SceneObject cast = scene.Create("Cast");
-        var context = new RescueTemplates.Context(scene, cast, player, shell.Hud);
+        var context = new RescueTemplates.Context(scene, cast, player, hud);
         Dictionary<CastArray, SceneObject[]> arrays = BuildCasts(scene, context, data);
 
         SceneObject smooth = scene.Create("SmoothCamera");
@@ -41,15 +42,15 @@ public static class RescueMissionScene
         smooth.AddComponent<SmoothFollow>(f => { f.heightDamping = 2f; f.rotationDamping = 3f; });
 
         SceneObject arrow = BuildArrow(scene, player, hero);
-        RescueController rescue = shell.ControllerObject.AddComponent<RescueController>(r =>
+        RescueController rescue = shell.GameController.AddComponent<RescueController>(r =>
         {
-            r.UIcanvas = shell.Hud;
-            r.MainCamera = scene.FindWithTag(Tags.MainCamera);
+            r.UIcanvas = hud;
+            r.MainCamera = shell.Camera;
             r.SmoothCamera = smooth;
             r.Player = player;
             r.Arrow = arrow;
-            r.personmsg = RescueHud.PersonMessage(scene, shell.Hud, data.PersonMessage);
-            r.timecountdown = RescueHud.Countdown(scene, shell.Hud);
+            r.personmsg = RescueHud.PersonMessage(scene, hud, data.PersonMessage);
+            r.timecountdown = RescueHud.Countdown(scene, shell.Hud.Root);
             r.sj = scene.FindComponent<OnScreenJoystick>()!;
             r.Level1 = arrays[CastArray.Level1];
             r.LayonGround = arrays[CastArray.LayonGround];
@@ -58,19 +59,18 @@ public static class RescueMissionScene
             r.FreeFall = arrays[CastArray.FreeFall];
             r.B_FreeFall = arrays[CastArray.B_FreeFall];
         });
-        shell.ControllerObject.AddComponent<RescueObjective>(o =>
+        shell.GameController.AddComponent<RescueObjective>(o =>
         {
             o.rescue = rescue;
-            o.text = RescueHud.Objective(scene, shell.Hud);
+            o.text = shell.Hud.Objective;
         });
-        shell.ControllerObject.AddComponent<SprayInput>(s => { s.rescue = rescue; s.hero = hero; });
+        shell.GameController.AddComponent<SprayInput>(s => { s.rescue = rescue; s.hero = hero; });
         if (level == 1 && shell.Dialogs.mobileControls is { } touch)
         {
             RescueHud.SprayButton(scene, touch, rescue);
         }
         // The countdown starts with play.
-        shell.PlayButton.Bind(rescue, nameof(RescueController.intial_timesetting));
-        RescueShell.Close(scene);
+        ButtonLookup.FirstBoundTo(scene, nameof(Game_Play_QM52.StartGame))?.Bind(rescue, nameof(RescueController.intial_timesetting));
     }
 
     private static Dictionary<CastArray, SceneObject[]> BuildCasts(Scene scene, RescueTemplates.Context context, RescueLevel data)
@@ -86,6 +86,7 @@ public static class RescueMissionScene
             foreach (CastEntry entry in entries)
             {
                 members[entry.Index] = RescueTemplates.Build(context, entry);
+                members[entry.Index].Name = $"{array} {entry.Index}";
             }
             foreach (CastEntry entry in entries)
             {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Presentation;
 using Engine.Scenes;
+using Game.Scenes.Levels.Data;
+using Game.Scenes.Levels.Templates;
 
 namespace Game.Scenes.Rescue;
 
@@ -85,18 +87,17 @@ public static class CityBlock
         new("ParkedVan", Kind.Solid, MeshShape.Box, new(-26f, 1.1f, 9.6f), new(5f, 2.2f, 2.2f), 0xE0B030),
     ];
 
-    public static SceneObject Build(Scene scene)
+    /// <summary>The block as a level table, with the hero starting where <paramref name="level"/> says.</summary>
+    public static LevelLayout Layout(RescueLevel level)
     {
-        SceneObject block = scene.Create("CityBlock");
+        var scenery = new List<Placement>();
         foreach (Piece p in Pieces)
         {
-            SceneObject o = Shape(scene, block, p.Name, p.Shape, p.At, p.Size, Paint(p.Color, p.Glow));
-            o.Transform.EulerAngles = new Vector3(0f, p.Yaw, 0f);
-            if (p.Kind == Kind.Solid)
-            {
-                o.Layer = p.Name == "Ground" ? PhysicsLayers.Ground : PhysicsLayers.Walls;
-                o.AddComponent<BoxCollider>();
-            }
+            Material paint = Paint(p.Color, p.Glow);
+            Placement placed = p.Kind == Kind.Solid
+                ? Place.Solid(p.Name, p.At, p.Size, paint, p.Name == "Ground" ? PhysicsLayers.Ground : PhysicsLayers.Walls)
+                : Place.Shape(ShapeTemplate(p.Shape), p.Name, p.At, p.Size, paint);
+            scenery.Add(placed with { Yaw = p.Yaw });
         }
         // Lane dashes and the zebra crossing.
         Material white = Paint(0xE8E8E0);
@@ -104,15 +105,28 @@ public static class CityBlock
         {
             if (MathF.Abs(x) > 3f)
             {
-                Shape(scene, block, "Dash", MeshShape.Box, new Vector3(x, 0.03f, 2f), new Vector3(2.2f, 0.02f, 0.18f), white);
+                scenery.Add(Place.Shape(SceneryTemplates.Box, "Dash", new Vector3(x, 0.03f, 2f), new Vector3(2.2f, 0.02f, 0.18f), white));
             }
         }
         for (int i = 0; i < 7; i++)
         {
-            Shape(scene, block, "Zebra", MeshShape.Box, new Vector3(0f, 0.03f, -2f + i * 1.35f), new Vector3(3.2f, 0.02f, 0.6f), white);
+            scenery.Add(Place.Shape(SceneryTemplates.Box, "Zebra", new Vector3(0f, 0.03f, -2f + i * 1.35f), new Vector3(3.2f, 0.02f, 0.6f), white));
         }
-        return block;
+        return new LevelLayout("CityBlock")
+        {
+            Scenery = scenery,
+            Start = level.Start,
+            StartYaw = level.StartYaw,
+            Fog = new Vector2(40f, 140f),
+        };
     }
+
+    private static string ShapeTemplate(MeshShape shape) => shape switch
+    {
+        MeshShape.Cylinder => SceneryTemplates.Cylinder,
+        MeshShape.Sphere => SceneryTemplates.Sphere,
+        _ => SceneryTemplates.Box,
+    };
 
     private static readonly Dictionary<(uint, uint), Material> Paints = [];
 

@@ -7,18 +7,10 @@ using Game.Scenes.Ui;
 
 namespace Game.Scenes.Rescue;
 
-/// <summary>The rescue levels' part of the in-play interface: the objective line, the countdown, the
+/// <summary>The rescue levels' part of the in-play interface: the countdown, the
 /// message after a drop-off and, in the burning building, the spray button among the touch controls.</summary>
 public static class RescueHud
 {
-    public static UiText Objective(Scene scene, SceneObject hud)
-    {
-        SceneObject strip = scene.Create("ObjectiveStrip", hud);
-        strip.AddComponent<UiRect>(r => r.At(0.5f, 0f, 0f, 160f, 820f, 48f));
-        strip.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor.WithAlpha(0.7f); i.Roundness = 0.5f; });
-        return UiKit.Label(scene, strip, "Objective", "", Vector2.Zero, new Vector2(800f, 44f), 26f);
-    }
-
     public static UiText Countdown(Scene scene, SceneObject hud)
     {
         UiText text = UiKit.Label(scene, hud, "timecountdown", "", new Vector2(-160f, 50f), new Vector2(140f, 60f), 44f, anchorX: 1f, anchorY: 0f);
