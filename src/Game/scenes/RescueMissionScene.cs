@@ -51,7 +51,7 @@ public static class RescueMissionScene
             r.Arrow = arrow;
             r.personmsg = RescueHud.PersonMessage(scene, hud, data.PersonMessage);
             r.timecountdown = RescueHud.Countdown(scene, shell.Hud.Root);
-            r.sj = scene.FindComponent<OnScreenJoystick>()!;
+            r.sj = shell.Dialogs.mobileControls!.GetComponentInChildren<OnScreenJoystick>(includeInactive: true)!;
             r.Level1 = arrays[CastArray.Level1];
             r.LayonGround = arrays[CastArray.LayonGround];
             r.Hangwithwall = arrays[CastArray.Hangwithwall];
@@ -70,7 +70,7 @@ public static class RescueMissionScene
             RescueHud.SprayButton(scene, touch, rescue);
         }
         // The countdown starts with play.
-        ButtonLookup.FirstBoundTo(scene, nameof(Game_Play_QM52.StartGame))?.Bind(rescue, nameof(RescueController.intial_timesetting));
+        shell.Controller.PlayButton.FindDescendant("Play")!.GetComponent<UiButton>()!.Bind(rescue, nameof(RescueController.intial_timesetting));
     }
 
     private static Dictionary<CastArray, SceneObject[]> BuildCasts(Scene scene, RescueTemplates.Context context, RescueLevel data)
