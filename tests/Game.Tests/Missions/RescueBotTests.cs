@@ -21,13 +21,16 @@ public class RescueBotTests
         using var t = Start(level);
         RescueController rescue = t.Scene.FindComponent<RescueController>()!;
         var reached = new List<string>();
-        t.Scene.Create("Bot").AddComponent<RescueAutoplay>();
+        using var bot = AutoPilot.Attach(t.Host);
 
         bool won = RunUntil(t, () => Dialogs_Panels_QM52.instance.successPanel.ActiveSelf || Dialogs_Panels_QM52.instance.failedPanel.ActiveSelf,
             seconds: 240, everyFrame: () => NoteArrow(rescue, reached));
 
         Assert.True(won, $"level {level} did not end; zones reached: {rescue.destinpickercount}");
         Assert.True(Dialogs_Panels_QM52.instance.successPanel.ActiveSelf, $"level {level} failed after {rescue.destinpickercount} zones");
+        // The bot sees the dialog at the start of the next frame.
+        t.Frames(1);
+        Assert.True(bot.Result);
         Assert.Equal(zones, t.Log.Count(l => l == "player"));
         if (level == 1)
         {
