@@ -84,10 +84,14 @@ public sealed partial class RescueController
         }
         Vector3 angles = mark.Transform.EulerAngles;
         Player.Transform.EulerAngles = angles;
-        // The controller steers by its own heading, so it has to take the new one too.
+        // The controller steers by its own heading, so it has to take the new one too, and the view swings behind.
         if (Controller is { } c)
         {
             c.Yaw = angles.Y;
+            if (c.playerCamera is { } view)
+            {
+                view.yaw = angles.Y;
+            }
         }
     }
 

@@ -135,7 +135,7 @@ public static class RescueTemplates
         AnimationController anim = CharacterRigs.Dress(hero, HeroForms.GiantLooks[chosen], RescueGraphs.Rescued);
         if (e.Pose.Length > 0)
         {
-            anim.SetTrigger(e.Pose);
+            anim.SetBool(e.Pose, true);
         }
         hero.AddComponent<BlobShadow>(b => b.Radius = 1f);
         return hero;
