@@ -30,6 +30,9 @@ public sealed class AutoPilot : IDisposable
     /// <summary>How close a hostile must be for the bot to fight it.</summary>
     public const float Reach = 1.7f;
 
+    /// <summary>How close the bot steps up to a foe before it throws blows.</summary>
+    private const float Strike = 1.45f;
+
     /// <summary>How close to a goal counts as there.</summary>
     private const float Arrived = 0.6f;
 
@@ -53,6 +56,7 @@ public sealed class AutoPilot : IDisposable
     private double _stuckCheckAt;
     private int _unstick;
     private int _blows;
+    private int _nudge;
 
     private AutoPilot(GameHost host, bool quitWhenDone)
     {
@@ -182,14 +186,23 @@ public sealed class AutoPilot : IDisposable
         }
     }
 
-    /// <summary>Turns to the foe, then punches (and every third blow kicks) whenever the hero stands ready.</summary>
+    /// <summary>Closes in on the foe, turns to it with short nudges of the movement keys (so the hero comes to
+    /// a stand), then punches (and every third blow kicks) whenever the hero stands ready.</summary>
     private void Fight(BasicBehaviour basic, SceneObject foe)
     {
         Vector3 to = Flat(foe.Transform.Position - basic.Transform.Position);
-        Vector3 facing = Flat(basic.Transform.Forward);
-        if (to.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(to), facing) < 0.9f)
+        if (to.Length() > Strike)
         {
             Steer(basic, to);
+            return;
+        }
+        Vector3 facing = Flat(basic.Transform.Forward);
+        if (to.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(to), facing) < 0.75f)
+        {
+            if (++_nudge % 8 == 0)
+            {
+                Steer(basic, to);
+            }
             return;
         }
         AnimationStateInfo state = basic.anim.CurrentState;
@@ -382,7 +395,7 @@ public sealed class AutoPilot : IDisposable
             {
                 continue;
             }
-            float d = Vector3.Distance(from, o.Transform.Position);
+            float d = Flat(o.Transform.Position - from).Length();
             if (d < _view.HostileDistance)
             {
                 _view.HostileDistance = d;
