@@ -1,6 +1,8 @@
+using System.Numerics;
 using Engine.Input;
 using Game.Core;
 using Game.Missions;
+using Game.Scenes.Rescue;
 
 namespace Game.Bot;
 
@@ -24,6 +26,20 @@ public sealed class RescuePlan : IAutoplayPlan
         {
             return new BotOrder(WalkTo: view.Position, Tap: rescue.isfire ? GameAction.Interact : null, Fight: false);
         }
-        return new BotOrder(Fight: false);
+        return new BotOrder(WalkTo: ThroughTheDoor(view), Fight: false);
+    }
+
+    /// <summary>Inside the burning building with the goal outside: first in front of the door, then out through it.</summary>
+    private static Vector3? ThroughTheDoor(BotView view)
+    {
+        (float west, float east, float north, float south) = CityBlock.BurningWalls;
+        Vector3 at = view.Position;
+        bool inside = at.X > west && at.X < east && at.Z > north && at.Z < south;
+        if (view.Level != 1 || !inside || view.Goal is not { } goal || goal.Z < south)
+        {
+            return null;
+        }
+        Vector3 door = CityBlock.Door;
+        return MathF.Abs(at.X - door.X) > 0.4f ? door with { Z = door.Z - 2f } : door with { Z = door.Z + 2f };
     }
 }

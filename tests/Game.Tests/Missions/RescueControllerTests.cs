@@ -83,6 +83,8 @@ public class RescueControllerTests
             f.Rescue.startsprayanim();
             f.GameSeconds(5.1);
         }
+        // The fire message shows for 5 seconds.
+        Assert.False(cast[19].ActiveSelf);
         f.Rescue.startsprayanim();
         Assert.False(cast[4].ActiveSelf);
         Assert.True(cast[15].ActiveSelf);

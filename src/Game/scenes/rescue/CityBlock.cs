@@ -18,16 +18,13 @@ public static class CityBlock
 {
     public const float Half = 40f;
 
-    /// <summary>Where the ambulance parks; the safe zones are behind it.</summary>
-    public static readonly Vector3 Ambulance = new(-4f, 0f, 12f);
+    /// <summary>The middle of the burning building's door, in its front wall.</summary>
+    public static readonly Vector3 Door = new(-14f, 0f, -9f);
 
-    /// <summary>The burning building's centre on the ground; its door is on the south side, at z = -9.</summary>
-    public static readonly Vector3 BurningBuilding = new(-14f, 0f, -14f);
+    /// <summary>The burning building's walls, as the corners of its floor (x west to east, z north to south).</summary>
+    public static readonly (float West, float East, float North, float South) BurningWalls = (-21f, -7f, -21f, -9f);
 
-    /// <summary>The tower's front face is at z = -10, its roof at 20 units.</summary>
-    public static readonly Vector3 Tower = new(12f, 0f, -15f);
-
-    private enum Kind { Solid, Dressing }
+        private enum Kind { Solid, Dressing }
 
     private readonly record struct Piece(string Name, Kind Kind, MeshShape Shape, Vector3 At, Vector3 Size, uint Color, float Yaw = 0f, uint Glow = 0);
 
@@ -39,20 +36,20 @@ public static class CityBlock
         new("KerbSouth", Kind.Dressing, MeshShape.Box, new(0f, 0.06f, 7.1f), new(2f * Half, 0.12f, 0.3f), 0xC9C4B8),
         new("Square", Kind.Dressing, MeshShape.Box, new(20f, 0.02f, 20f), new(16f, 0.04f, 14f), 0x6F9A55),
 
-        // The burning building: four walls, a door 3 units wide in the front one, a roof.
-        new("BurningBack", Kind.Solid, MeshShape.Box, new(-14f, 3.5f, -19f), new(12f, 7f, 0.5f), 0xB5653F),
-        new("BurningWest", Kind.Solid, MeshShape.Box, new(-20f, 3.5f, -14f), new(0.5f, 7f, 10f), 0xB5653F),
-        new("BurningEast", Kind.Solid, MeshShape.Box, new(-8f, 3.5f, -14f), new(0.5f, 7f, 10f), 0xB5653F),
-        new("BurningFrontWest", Kind.Solid, MeshShape.Box, new(-17.75f, 3.5f, -9f), new(4.5f, 7f, 0.5f), 0xC0704A),
-        new("BurningFrontEast", Kind.Solid, MeshShape.Box, new(-10.25f, 3.5f, -9f), new(4.5f, 7f, 0.5f), 0xC0704A),
-        new("BurningLintel", Kind.Dressing, MeshShape.Box, new(-14f, 5.5f, -9f), new(3f, 3f, 0.5f), 0xC0704A),
-        new("BurningRoof", Kind.Dressing, MeshShape.Box, new(-14f, 7.15f, -14f), new(12.6f, 0.3f, 10.6f), 0x4A3A34),
-        new("BurningFloor", Kind.Dressing, MeshShape.Box, new(-14f, 0.03f, -14f), new(11.5f, 0.04f, 9.5f), 0x6B5A48),
-        new("WindowWest", Kind.Dressing, MeshShape.Box, new(-17.5f, 5f, -8.7f), new(2f, 1.4f, 0.1f), 0x2A1A14, Glow: 0x7A2A08),
-        new("WindowEast", Kind.Dressing, MeshShape.Box, new(-10.5f, 5f, -8.7f), new(2f, 1.4f, 0.1f), 0x2A1A14, Glow: 0x7A2A08),
-        new("DoorFrame", Kind.Dressing, MeshShape.Box, new(-14f, 3.9f, -8.7f), new(3.4f, 0.3f, 0.2f), 0x5A3A24),
-        new("Shelves", Kind.Solid, MeshShape.Box, new(-19.2f, 1.2f, -16f), new(1f, 2.4f, 4f), 0x5C4632),
-        new("Table", Kind.Solid, MeshShape.Box, new(-10f, 0.45f, -17.5f), new(2f, 0.9f, 1.2f), 0x6E5238),
+        // The burning building: four walls, a door 4 units wide in the front one (room for a giant), a roof.
+        new("BurningBack", Kind.Solid, MeshShape.Box, new(-14f, 3.5f, -21f), new(14f, 7f, 0.5f), 0xB5653F),
+        new("BurningWest", Kind.Solid, MeshShape.Box, new(-21f, 3.5f, -15f), new(0.5f, 7f, 12f), 0xB5653F),
+        new("BurningEast", Kind.Solid, MeshShape.Box, new(-7f, 3.5f, -15f), new(0.5f, 7f, 12f), 0xB5653F),
+        new("BurningFrontWest", Kind.Solid, MeshShape.Box, new(-18.5f, 3.5f, -9f), new(5f, 7f, 0.5f), 0xC0704A),
+        new("BurningFrontEast", Kind.Solid, MeshShape.Box, new(-9.5f, 3.5f, -9f), new(5f, 7f, 0.5f), 0xC0704A),
+        new("BurningLintel", Kind.Dressing, MeshShape.Box, new(-14f, 5.8f, -9f), new(4f, 2.4f, 0.5f), 0xC0704A),
+        new("BurningRoof", Kind.Dressing, MeshShape.Box, new(-14f, 7.15f, -15f), new(14.6f, 0.3f, 12.6f), 0x4A3A34),
+        new("BurningFloor", Kind.Dressing, MeshShape.Box, new(-14f, 0.03f, -15f), new(13.5f, 0.04f, 11.5f), 0x6B5A48),
+        new("WindowWest", Kind.Dressing, MeshShape.Box, new(-18f, 5f, -8.7f), new(2f, 1.4f, 0.1f), 0x2A1A14, Glow: 0x7A2A08),
+        new("WindowEast", Kind.Dressing, MeshShape.Box, new(-10f, 5f, -8.7f), new(2f, 1.4f, 0.1f), 0x2A1A14, Glow: 0x7A2A08),
+        new("DoorFrame", Kind.Dressing, MeshShape.Box, new(-14f, 4.5f, -8.7f), new(4.4f, 0.3f, 0.2f), 0x5A3A24),
+        new("Shelves", Kind.Solid, MeshShape.Box, new(-20.2f, 1.2f, -17f), new(1f, 2.4f, 4f), 0x5C4632),
+        new("Table", Kind.Solid, MeshShape.Box, new(-8.6f, 0.45f, -19.6f), new(2f, 0.9f, 1.2f), 0x6E5238),
 
         // The tower, with a balcony ledge on its face and a parapet on the roof.
         new("Tower", Kind.Solid, MeshShape.Box, new(12f, 10f, -15f), new(10f, 20f, 10f), 0x8E9AA8),
@@ -112,6 +109,8 @@ public static class CityBlock
         {
             scenery.Add(Place.Shape(SceneryTemplates.Box, "Zebra", new Vector3(0f, 0.03f, -2f + i * 1.35f), new Vector3(3.2f, 0.02f, 0.6f), white));
         }
+        // Inside the burning building the hero's camera comes in close.
+        scenery.Add(new Placement(RescueTemplateSet.InteriorCamera, "BurningInterior", new Vector3(-14f, 2f, -15f)) { Size = new Vector3(13.4f, 4f, 11.4f) });
         return new LevelLayout("CityBlock")
         {
             Scenery = scenery,

@@ -211,17 +211,17 @@ public static class RescueTemplates
     private static SceneObject Blaze(Context c, CastEntry e)
     {
         SceneObject blaze = Fire(c, e);
-        foreach (float x in new[] { -3.5f, 3.5f })
+        foreach (float x in new[] { -4f, 4f })
         {
             SceneObject window = c.Scene.Create("WindowFlames", blaze);
-            window.Transform.LocalPosition = new Vector3(x, 4.4f, 7.2f);
+            window.Transform.LocalPosition = new Vector3(x, 4.4f, 8.2f);
             window.AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Fire; p.Rate = 30f; p.Scale = 1.6f; });
             SceneObject smoke = c.Scene.Create("WindowSmoke", window);
             smoke.Transform.LocalPosition = new Vector3(0f, 1.2f, 0.3f);
             smoke.AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Smoke; p.Rate = 10f; p.Scale = 2f; });
         }
         SceneObject column = c.Scene.Create("RoofSmoke", blaze);
-        column.Transform.LocalPosition = new Vector3(0f, 7.6f, 2f);
+        column.Transform.LocalPosition = new Vector3(0f, 7.6f, 1.6f);
         column.AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Smoke; p.Rate = 18f; p.Scale = 3.2f; p.Capacity = 96; });
         return blaze;
     }
