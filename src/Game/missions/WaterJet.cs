@@ -6,7 +6,8 @@ namespace Game.Missions;
 
 /// <summary>
 /// The jet of water the hero sprays: its droplets (the children) stream forward from the object along a
-/// shallow arc of <see cref="length"/> units and start again at the nozzle, so the jet flows while it is on.
+/// shallow arc of <see cref="length"/> units towards <see cref="target"/> and start again at the nozzle, so the
+/// jet flows while it is on.
 /// </summary>
 public sealed class WaterJet : Component
 {
@@ -22,6 +23,9 @@ public sealed class WaterJet : Component
     /// <summary>Where the nozzle sits on a body of size 1, from the hero's feet.</summary>
     public Vector3 nozzle = new(0f, 1.1f, -0.8f);
 
+    /// <summary>What the jet is aimed at (the fire), whichever way the hero faces; null: straight ahead.</summary>
+    public Transform? target;
+
     private float _travel;
 
     protected override void OnFrame()
@@ -31,6 +35,11 @@ public sealed class WaterJet : Component
         if (hero is not null)
         {
             t.LocalPosition = nozzle * hero.FormSize;
+        }
+        if (target is not null)
+        {
+            Vector3 at = target.Position;
+            t.LookAt(at with { Y = t.Position.Y });
         }
         IReadOnlyList<Transform> drops = t.Children;
         int count = drops.Count;

@@ -94,6 +94,10 @@ public static class RescueMissionScene
                 {
                     members[entry.Index].GetComponent<CastMotion>()!.cue = members[path.Cue];
                 }
+                if (entry.AimAt >= 0)
+                {
+                    members[entry.Index].GetComponent<WaterJet>()!.target = members[entry.AimAt].Transform;
+                }
             }
         }
         foreach ((CastArray array, SceneObject[] members) in arrays)

@@ -29,6 +29,9 @@ public sealed record CastEntry(int Index, string Template, Vector3 At, float Yaw
 
     public CastPath? Path { get; init; }
 
+    /// <summary>The index, in the same cast, of what a water jet is aimed at (-1: straight ahead).</summary>
+    public int AimAt { get; init; } = -1;
+
     /// <summary>A person waiting at a zone, placed relative to it.</summary>
     public CastEntry? Holds { get; init; }
 }

@@ -76,7 +76,7 @@ public static class RescueCasts
             new(10, "zone", Safe),
             new(11, "fire zone", V(-14f, 0f, -15.4f)),
             new(12, "steam", V(-14f, 0.6f, -16.4f)),
-            new(13, "jet", V(0f, 1.1f, -0.8f)),
+            new(13, "jet", V(0f, 1.1f, -0.8f)) { AimAt = 12 },
             new(14, "embers", V(-14f, 0.1f, -16.6f)) { Size = 0.6f },
             new(15, "carried", Vector3.Zero) { Variant = 3 },
             new(16, "smoke", V(-14f, 7.4f, -15f)) { Size = 0.6f },
