@@ -29,28 +29,30 @@ for (int i = 0; i < 600; i++)
 {
     host.Step(frame);
 }
+// Frames that allocated at all, with what they allocated: a steady state has none, a one-off event shows here.
+var allocating = new List<(int Frame, long Bytes)>(32);
 long before = GC.GetAllocatedBytesForCurrentThread();
 var watch = Stopwatch.StartNew();
-// Frames that allocated at all: a cut scene's steps may make the runtime state of cast members shown for the
-// first time; every other frame must allocate nothing.
-int allocatingFrames = 0;
-long last = before;
 for (int i = 0; i < frames; i++)
 {
+    long start = GC.GetAllocatedBytesForCurrentThread();
     // Walk and turn now and then, so the characters' movement and animation are measured too.
     host.Input.ReportKey(Engine.Input.Key.W, !still && i % 240 < 180);
     host.Input.ReportKey(Engine.Input.Key.D, !still && i % 240 >= 180);
     host.Step(frame);
-    long now = GC.GetAllocatedBytesForCurrentThread();
-    if (now != last)
+    long used = GC.GetAllocatedBytesForCurrentThread() - start;
+    if (used > 0 && allocating.Count < allocating.Capacity)
     {
-        allocatingFrames++;
+        allocating.Add((i, used));
     }
-    last = now;
 }
 watch.Stop();
 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"scene={sceneName} level={level} frames={frames} still={still} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00} allocating_frames={allocatingFrames}"));
+    $"scene={sceneName} level={level} frames={frames} still={still} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00}"));
+if (allocating.Count > 0)
+{
+    Console.WriteLine("allocating frames (frame:bytes): " + string.Join(" ", allocating.Select(a => $"{a.Frame}:{a.Bytes}")));
+}
 Directory.Delete(folder, recursive: true);

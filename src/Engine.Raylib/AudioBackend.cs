@@ -41,7 +41,11 @@ internal sealed unsafe class AudioBackend : IDisposable
 
     public void Open(EngineLog log)
     {
+        AlsaQuiet.Install();
+        // A machine without a device makes raylib warn as well; the game's own line below says it once.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         _ready = Rl.IsAudioDeviceReady();
         if (!_ready)
         {

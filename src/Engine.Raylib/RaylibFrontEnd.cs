@@ -49,6 +49,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
 
     public int DrawCalls => _scene.DrawCalls + _ui.DrawCalls;
 
+    public System.Numerics.Vector2? MeasureText(string text, float pixelSize) => _open ? _ui.Measure(text, pixelSize) : null;
+
     /// <summary>The font file the interface uses, or null for raylib's built-in font.</summary>
     public string? FontPath => _fonts.FontPath;
 

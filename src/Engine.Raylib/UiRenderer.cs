@@ -42,10 +42,9 @@ internal sealed class UiRenderer
         _scale = UiCanvas.ScaleFor(w, h);
         host.ActiveScene.Components.CollectLive(_canvases);
         UiCanvas.SortByOrder(_canvases);
-        var screen = new ScreenRect(0f, 0f, w, h);
         foreach (UiCanvas canvas in _canvases)
         {
-            Walk(canvas.Owner, screen);
+            Walk(canvas.Owner, canvas.Area(w, h));
         }
         DrawCommands(host.Interface);
     }
@@ -184,14 +183,20 @@ internal sealed class UiRenderer
         DrawString(text.Text, rect, size, text.Color, text.Alignment, text.Outline);
     }
 
-    private void DrawString(ReadOnlySpan<char> s, ScreenRect rect, float size, Color color, TextAlignment alignment, bool outline)
+    /// <summary>The size in pixels of <paramref name="s"/> at <paramref name="size"/>, as it is drawn.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> s, float size)
     {
-        bool multiline = s.Contains('\n');
-        if (multiline)
+        if (s.Contains('\n'))
         {
             Rl.SetTextLineSpacing((int)MathF.Round(size * 0.3f));
         }
-        Vector2 measured = _fonts.Measure(s, size);
+        return _fonts.Measure(s, size);
+    }
+
+    private void DrawString(ReadOnlySpan<char> s, ScreenRect rect, float size, Color color, TextAlignment alignment, bool outline)
+    {
+        bool multiline = s.Contains('\n');
+        Vector2 measured = Measure(s, size);
         float x = alignment switch
         {
             TextAlignment.Left => rect.X,

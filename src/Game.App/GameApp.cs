@@ -16,6 +16,7 @@ public static class GameApp
         AppOptions options;
         GameSettings settings;
         IReadOnlyList<ScriptLine>? script = null;
+        string dataDir;
         try
         {
             options = AppOptions.Parse(args);
@@ -29,6 +30,9 @@ public static class GameApp
                 script = ScriptParser.ParseFile(options.Script);
             }
             settings = SettingsLoader.Load(options.SettingsFile ?? SettingsLoader.DefaultPath, options.SettingOverrides);
+            dataDir = options.DataDir is { } given
+                ? DataFolders.Prepare(given, "--data-dir")
+                : DataFolders.Prepare(DataFolders.Default(settings.PackageName), "the data folder");
         }
         catch (Exception ex) when (ex is UsageException or ScriptException)
         {
@@ -37,7 +41,6 @@ public static class GameApp
             return 2;
         }
 
-        string dataDir = Path.GetFullPath(options.DataDir ?? DataFolders.Default(settings.PackageName));
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
@@ -68,7 +71,7 @@ public static class GameApp
         }
         using (frontEnd)
         {
-            var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot);
+            var runner = script is null ? null : new ScriptRunner(host, script, options.Headless ? null : frontEnd.SaveScreenshot, frontEnd.MeasureText);
             using var stop = StopSignals.Install(host);
             using Game.Bot.AutoPilot? bot = options.Autoplay ? Game.Bot.AutoPilot.Attach(host, quitWhenDone: true) : null;
             host.Start(scene);

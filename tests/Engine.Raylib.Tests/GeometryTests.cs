@@ -85,10 +85,11 @@ public sealed class GeometryTests
         Assert.NotEqual(BatchLook.Of(red), BatchLook.Of(lamp));
 
         BatchLook before = BatchLook.Of(tiles);
+        BatchLook lampBefore = BatchLook.Of(lamp);
         tiles.TextureOffset = new Vector2(0.3f, 0f);
         lamp.Emission = Color.Red;
         Assert.Equal(before, BatchLook.Of(tiles));
-        Assert.Equal(BatchLook.Of(lamp), BatchLook.Of(lamp));
+        Assert.Equal(lampBefore, BatchLook.Of(lamp));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public static class RemoteDocument
                    PackageA="{Package(0)}" PackageB="{Package(1)}" PackageC="{Package(2)}"
                    PackageD="{Package(3)}" PackageE="{Package(4)}"
                    UnityAdID="house-unity-remote"
-                   ShowNewVersionDialog="0" ShowMiniAdIconOnGameStart="1" LoadingWaitTimeOnGameStart="4"
+                   ShowNewVersionDialog="0" ShowMiniAdIconOnGameStart="1" LoadingWaitTimeOnGameStart="1"
                    ForceDownloadNewGameOnCancelButtonClick="0" EnableDelayForbuttonsOnDialogs="1"
                    EnableDelayForLevelSelectionLoadingPanel="0" ShowBigBannerOnGameStart="1" ShowBigBannerOnMainMenu="1"
                    AdMobAppID="house-app-remote"

@@ -13,5 +13,11 @@ public enum ScriptAction
     Screenshot,
     /// <summary>Move the mouse to a window position and click the left button there.</summary>
     Click,
+    /// <summary>Print the screen's layout faults (overlapping controls, text outside its box), or that there are none.</summary>
+    Layout,
     Quit,
+    /// <summary>Hold the script until the named scene is the active one; later times count from then.</summary>
+    WaitScene,
+    /// <summary>Hold the script until a log line containing the text is written; later times count from then.</summary>
+    WaitLog,
 }

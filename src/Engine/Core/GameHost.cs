@@ -18,7 +18,7 @@ namespace Engine.Core;
 /// <see cref="IFrameSystem.FixedStep"/> (physics);</item>
 /// <item>the components' per-frame step, then due scheduled calls, then due timed sequences, then every
 /// <see cref="IFrameSystem.Frame"/>;</item>
-/// <item>the late step, then the interface's layout and draw passes;</item>
+/// <item>the late step, then the interface's layout and draw passes (over which a failing save is reported);</item>
 /// <item>structural changes: due destroys, then a pending scene load; then pending preferences are saved.</item>
 /// </list>
 /// Everything runs on the thread that calls <see cref="Step"/>.
@@ -26,6 +26,7 @@ namespace Engine.Core;
 public sealed class GameHost : IDisposable
 {
     private readonly List<IFrameSystem> _systems = [];
+    private readonly SaveFailureBanner _saveFailure = new();
     private double _fixedAccumulator;
     private bool _shutDown;
     private volatile bool _quitRequested;
@@ -169,6 +170,7 @@ public sealed class GameHost : IDisposable
         components.RunInterface(Interface);
         Interface.Begin(InterfacePassKind.Draw, ScreenWidth, ScreenHeight);
         components.RunInterface(Interface);
+        _saveFailure.Draw(Interface, Prefs, Time.RealTime);
 
         scene.ApplyDestroys();
         Scenes.ApplyPending();

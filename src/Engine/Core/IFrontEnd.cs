@@ -25,4 +25,8 @@ public interface IFrontEnd : IDisposable
 
     /// <summary>Draw calls the last presented frame took (0 headless).</summary>
     int DrawCalls => 0;
+
+    /// <summary>The size in pixels of <paramref name="text"/> drawn at <paramref name="pixelSize"/>, as the
+    /// window draws it; null where nothing is drawn (headless).</summary>
+    System.Numerics.Vector2? MeasureText(string text, float pixelSize) => null;
 }

@@ -3,7 +3,8 @@ namespace Engine.Core;
 /// <summary>
 /// Which links the game may hand to the desktop: web addresses (http, https) as they are, and store links
 /// "market://details?id=PACKAGE" turned into the web address of <see cref="StoreLinkTemplate"/>. Anything
-/// else (files, scripts, other schemes, text with spaces or control characters) is refused.
+/// else (files, scripts, other schemes, text with spaces or control characters, an address with a user part
+/// such as "https://store.example@elsewhere.example/" or with no host) is refused.
 /// </summary>
 public sealed class LinkPolicy(string storeLinkTemplate)
 {
@@ -49,13 +50,37 @@ public sealed class LinkPolicy(string storeLinkTemplate)
 
     private static string? IsWeb(string link, out string reason)
     {
-        if (Uri.TryCreate(link, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0)
+        if (WebAddressProblem(link) is { } problem)
         {
-            reason = "";
-            return uri.AbsoluteUri;
+            reason = problem;
+            return null;
         }
-        reason = "only http, https and store links are opened";
-        return null;
+        reason = "";
+        return new Uri(link).AbsoluteUri;
+    }
+
+    /// <summary>Null when <paramref name="address"/> is a plain http or https address with a host and no user
+    /// part; otherwise what is wrong with it.</summary>
+    public static string? WebAddressProblem(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            return "only http, https and store links are opened";
+        }
+        // The authority as written, since "https://@host/" parses with an empty user part.
+        int slashes = address.IndexOf("://", StringComparison.Ordinal);
+        if (slashes < 0)
+        {
+            return "the address has no host";
+        }
+        int start = slashes + 3;
+        int end = address.AsSpan(start).IndexOfAny("/?#\\");
+        ReadOnlySpan<char> authority = end < 0 ? address.AsSpan(start) : address.AsSpan(start, end);
+        if (uri.UserInfo.Length > 0 || authority.Contains('@'))
+        {
+            return "the address has a user part";
+        }
+        return uri.Host.Length == 0 ? "the address has no host" : null;
     }
 
     private static bool IsPackageName(string id)

@@ -36,6 +36,9 @@ public sealed class EngineLog : IDisposable
         }
     }
 
+    /// <summary>Raised for every line written, on the writer's thread, after the line is out.</summary>
+    public event Action<string>? LineWritten;
+
     /// <summary>Keeps every line from now on in <see cref="Lines"/> (tests read it).</summary>
     public void KeepLines() => _kept ??= [];
 
@@ -53,11 +56,34 @@ public sealed class EngineLog : IDisposable
 
     public void Write(string line)
     {
+        WriteOut(line);
+        LineWritten?.Invoke(line);
+    }
+
+    private void WriteOut(string line)
+    {
         lock (_gate)
         {
             _kept?.Add(line);
             _echo?.WriteLine(line);
-            _file?.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException ex)
+            {
+                // A full disk must not take the game down with it: the log goes on without its file.
+                StreamWriter broken = _file!;
+                _file = null;
+                try
+                {
+                    broken.Dispose();
+                }
+                catch (IOException)
+                {
+                }
+                _echo?.WriteLine($"log file cannot be written ({ex.Message}); logging to the console only");
+            }
         }
     }
 

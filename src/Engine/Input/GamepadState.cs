@@ -20,6 +20,9 @@ public sealed class GamepadState
 
     public Vector2 RightStick { get; private set; }
 
+    /// <summary>A button went down or a stick is pushed this frame (the gamepad is in use).</summary>
+    public bool InUse { get; private set; }
+
     public bool IsDown(GamepadButton button) => _down[(int)button];
 
     public bool WasPressed(GamepadButton button) => _down[(int)button] && !_wasDown[(int)button];
@@ -46,5 +49,11 @@ public sealed class GamepadState
         Array.Copy(_reported, _down, ButtonCount);
         LeftStick = _reportedLeft;
         RightStick = _reportedRight;
+        bool used = LeftStick != Vector2.Zero || RightStick != Vector2.Zero;
+        for (int i = 0; i < ButtonCount && !used; i++)
+        {
+            used = _down[i] && !_wasDown[i];
+        }
+        InUse = used;
     }
 }

@@ -34,6 +34,12 @@ public sealed class InputState
     /// <summary>Whether the window has the keyboard focus (always true headless).</summary>
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>Some key went down this frame (a keyboard is in use).</summary>
+    public bool AnyKeyPressed { get; private set; }
+
+    /// <summary>Some mouse button went down this frame.</summary>
+    public bool AnyMousePressed { get; private set; }
+
     /// <summary>The window lost the focus since the previous frame (the game pauses on it).</summary>
     public bool LostFocus { get; private set; }
 
@@ -103,19 +109,25 @@ public sealed class InputState
     /// <summary>Takes the reports made since the last frame as this frame's input.</summary>
     internal void Latch()
     {
+        bool anyKey = false;
         for (int i = 0; i < KeyCount; i++)
         {
             _wasDown[i] = _down[i];
             // A tap shorter than a frame still counts as one frame down.
             _down[i] = _reportedDown[i] || (_pressedSinceLatch[i] && !_wasDown[i]);
             _pressedSinceLatch[i] = false;
+            anyKey |= _down[i] && !_wasDown[i];
         }
+        AnyKeyPressed = anyKey;
+        bool anyMouse = false;
         for (int i = 0; i < ButtonCount; i++)
         {
             _mouseWasDown[i] = _mouseDown[i];
             _mouseDown[i] = _mouseReported[i] || (_mousePressedSinceLatch[i] && !_mouseWasDown[i]);
             _mousePressedSinceLatch[i] = false;
+            anyMouse |= _mouseDown[i] && !_mouseWasDown[i];
         }
+        AnyMousePressed = anyMouse;
         MouseDelta = _reportedMouse - MousePosition;
         MousePosition = _reportedMouse;
         WheelDelta = _reportedWheel;

@@ -22,6 +22,7 @@ public sealed class WebRequests : IFrameSystem, IDisposable
     private readonly ConcurrentQueue<(WebRequest Request, int Status, byte[]? Body, string? Error)> _finished = new();
     private readonly CancellationTokenSource _closing = new();
     private int _running;
+    private TimeSpan _settled;
 
     public WebRequests()
     {
@@ -57,6 +58,11 @@ public sealed class WebRequests : IFrameSystem, IDisposable
     /// </summary>
     public bool SettleEachFrame { get; set; }
 
+    /// <summary>How long settling may wait in all, over the whole run (null: no bound). Once it is spent, frames
+    /// stop waiting and a slow transfer is handed back whenever it ends, so a slow server cannot hold a
+    /// headless run for the sum of its time-outs.</summary>
+    public TimeSpan? SettleBudget { get; set; }
+
     /// <summary>Transfers still under way or not yet handed back.</summary>
     public int Pending => Volatile.Read(ref _running) + _finished.Count;
 
@@ -77,9 +83,15 @@ public sealed class WebRequests : IFrameSystem, IDisposable
 
     void IFrameSystem.Frame(float frameLength)
     {
-        if (SettleEachFrame)
+        if (SettleEachFrame && Volatile.Read(ref _running) > 0)
         {
-            WaitIdle(TimeSpan.FromMinutes(1));
+            TimeSpan limit = SettleBudget is { } budget ? budget - _settled : TimeSpan.FromMinutes(1);
+            if (limit > TimeSpan.Zero)
+            {
+                long start = System.Diagnostics.Stopwatch.GetTimestamp();
+                WaitIdle(limit);
+                _settled += System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            }
         }
         while (_finished.TryDequeue(out var done))
         {
@@ -111,26 +123,9 @@ public sealed class WebRequests : IFrameSystem, IDisposable
 
     private static void ReadLocal(WebRequest request, string path, long maxBytes)
     {
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                request.Complete(0, null, $"no file {path}");
-            }
-            else if (info.Length > maxBytes)
-            {
-                request.Complete(0, null, $"the file of {info.Length} bytes is over the cap of {maxBytes} bytes");
-            }
-            else
-            {
-                request.Complete(0, File.ReadAllBytes(path), null);
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            request.Complete(0, null, ex.Message);
-        }
+        // Capped and never opened when it is a folder, device or pipe, which could block or never end.
+        byte[]? bytes = Persistence.CappedFile.TryRead(path, maxBytes, out string reason);
+        request.Complete(0, bytes, bytes is null ? $"the file {path} {reason} (the cap is {maxBytes} bytes)" : null);
     }
 
     private async Task Transfer(WebRequest request, TimeSpan timeout, long maxBytes)

@@ -35,7 +35,8 @@ internal static class PreferencesFile
         return stream.ToArray();
     }
 
-    /// <summary>Reads a file's bytes; returns null with a reason when they are not a sound store.</summary>
+    /// <summary>Reads a file's bytes; returns null with a reason when they are not a sound store. Every value is
+    /// checked for its type: a whole number that fits 32 bits, a finite float, a string.</summary>
     public static Dictionary<string, PreferenceValue>? Parse(byte[] bytes, out string reason)
     {
         try
@@ -43,10 +44,11 @@ internal static class PreferencesFile
             using JsonDocument doc = JsonDocument.Parse(bytes);
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("format", out JsonElement format) || format.GetString() != Format
-                || !root.TryGetProperty("version", out JsonElement version) || version.GetInt32() != Version
-                || !root.TryGetProperty("sha256", out JsonElement sha) || !root.TryGetProperty("values", out JsonElement values)
-                || values.ValueKind != JsonValueKind.Object)
+                || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.String || format.GetString() != Format
+                || !root.TryGetProperty("version", out JsonElement version) || version.ValueKind != JsonValueKind.Number
+                || !version.TryGetInt32(out int v) || v != Version
+                || !root.TryGetProperty("sha256", out JsonElement sha) || sha.ValueKind != JsonValueKind.String
+                || !root.TryGetProperty("values", out JsonElement values) || values.ValueKind != JsonValueKind.Object)
             {
                 reason = "not a preferences file of this game";
                 return null;
@@ -60,23 +62,12 @@ internal static class PreferencesFile
             var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (JsonProperty p in values.EnumerateObject())
             {
-                if (p.Value.TryGetProperty("int", out JsonElement i))
+                if (ReadValue(p.Value) is not { } value)
                 {
-                    result[p.Name] = PreferenceValue.Of(i.GetInt32());
-                }
-                else if (p.Value.TryGetProperty("float", out JsonElement f))
-                {
-                    result[p.Name] = PreferenceValue.Of(f.GetSingle());
-                }
-                else if (p.Value.TryGetProperty("string", out JsonElement s))
-                {
-                    result[p.Name] = PreferenceValue.Of(s.GetString() ?? "");
-                }
-                else
-                {
-                    reason = $"value of \"{p.Name}\" has no type";
+                    reason = $"the value of \"{p.Name}\" is not a whole number, a finite float or a string";
                     return null;
                 }
+                result[p.Name] = value;
             }
             reason = "";
             return result;
@@ -86,6 +77,28 @@ internal static class PreferencesFile
             reason = $"unreadable ({ex.GetType().Name})";
             return null;
         }
+    }
+
+    private static PreferenceValue? ReadValue(JsonElement element)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return null;
+        }
+        if (element.TryGetProperty("int", out JsonElement i))
+        {
+            return i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out int n) ? PreferenceValue.Of(n) : null;
+        }
+        if (element.TryGetProperty("float", out JsonElement f))
+        {
+            // 1e39 reads as infinity, which could never be written back.
+            return f.ValueKind == JsonValueKind.Number && f.TryGetSingle(out float x) && float.IsFinite(x) ? PreferenceValue.Of(x) : null;
+        }
+        if (element.TryGetProperty("string", out JsonElement s))
+        {
+            return s.ValueKind == JsonValueKind.String ? PreferenceValue.Of(s.GetString()!) : null;
+        }
+        return null;
     }
 
     private static byte[] SerializeValues(IReadOnlyDictionary<string, PreferenceValue> values)

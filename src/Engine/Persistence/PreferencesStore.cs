@@ -5,18 +5,26 @@ namespace Engine.Persistence;
 /// <summary>
 /// The preferences store: integers, floats and strings under string keys, persisted in the data folder.
 /// A change is written at the end of the frame in which it was made (at most once a frame), and when a
-/// scene changes or the game quits. Each write goes to a temporary file that is flushed to disk and then
+/// scene changes or the game quits. Each write goes to a new temporary file that is flushed to disk and then
 /// renamed over the store, the previous store kept beside it as the last good copy; so a crash or power
 /// cut at any moment leaves either the old or the new store, and a save that returned is never lost.
+/// Nothing on disk can crash the game: a store that cannot be read is moved aside, so is a folder, pipe or
+/// device in the way of the store or its copy, and a save that keeps failing is reported.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Far above any store of the game (a few kilobytes); a bigger file is not read.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
+    /// <summary>Saves that fail in a row before the player is told that progress cannot be saved.</summary>
+    public const int FailuresBeforeNotice = 3;
+
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly EngineLog? _log;
-    private bool _failing;
+    private int _failures;
 
     /// <summary>A store kept in memory only.</summary>
     public PreferencesStore() { }
@@ -24,10 +32,18 @@ public sealed class PreferencesStore
     /// <summary>Opens the store in <paramref name="folder"/>, repairing from the last good copy if it must.</summary>
     public PreferencesStore(string folder, EngineLog log)
     {
-        Directory.CreateDirectory(folder);
-        _path = Path.Combine(folder, FileName);
+        _path = Path.Combine(Path.GetFullPath(folder), FileName);
         _log = log;
-        Load();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFile.RemoveLeftovers(_path, TimeSpan.FromMinutes(1));
+            Load();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Write($"preferences: {_path} cannot be opened ({ex.Message}); starting with defaults");
+        }
     }
 
     /// <summary>True when a change has not been written yet.</summary>
@@ -37,6 +53,10 @@ public sealed class PreferencesStore
     public string? FilePath => _path;
 
     public string BackupPath => _path + ".bak";
+
+    /// <summary>Set once saving has failed <see cref="FailuresBeforeNotice"/> times in a row: the line that tells
+    /// the player that progress cannot be saved, and where. It stays set for the rest of the run.</summary>
+    public string? SaveFailureNotice { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -51,9 +71,18 @@ public sealed class PreferencesStore
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+    /// <summary>Stores a float; a non-finite one, which the store could not write, is refused and logged.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log?.Write($"preferences: {value} refused for \"{key}\"; only finite numbers are stored");
+            return;
+        }
+        Set(key, PreferenceValue.Of(value));
+    }
 
-    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(WellFormed(value ?? "")));
 
     public void DeleteKey(string key)
     {
@@ -63,7 +92,7 @@ public sealed class PreferencesStore
         }
     }
 
-    /// <summary>Writes pending changes now; true when the store on disk holds every value.</summary>
+    /// <summary>Writes pending changes now; true when the store on disk holds every value. Never throws.</summary>
     public bool Save()
     {
         if (!IsDirty)
@@ -77,22 +106,31 @@ public sealed class PreferencesStore
         }
         try
         {
+            ClearTheWay(_path);
+            ClearTheWay(BackupPath);
             AtomicFile.Replace(_path, PreferencesFile.Serialize(_values), BackupPath);
             IsDirty = false;
-            if (_failing)
+            if (_failures > 0)
             {
                 _log?.Write("preferences: saving works again");
             }
-            _failing = false;
+            _failures = 0;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
-            if (!_failing)
+            if (_failures == 0)
             {
                 _log?.Write($"preferences: cannot save {_path} ({ex.Message}); will retry");
             }
-            _failing = true;
+            if (++_failures == FailuresBeforeNotice && SaveFailureNotice is null)
+            {
+                // The system's message often ends with the temporary file's path, which tells the player nothing.
+                int path = ex.Message.IndexOf(" : '", StringComparison.Ordinal);
+                string why = path > 0 ? ex.Message[..path] : ex.Message;
+                SaveFailureNotice = $"Progress cannot be saved to {Path.GetDirectoryName(_path)} ({why})";
+                _log?.Write($"preferences: told the player: {SaveFailureNotice}");
+            }
             return false;
         }
     }
@@ -107,13 +145,17 @@ public sealed class PreferencesStore
         IsDirty = true;
     }
 
+    /// <summary>The text with any lone surrogate (which no UTF-8 file can hold) replaced.</summary>
+    private static string WellFormed(string text) =>
+        text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? text : System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(text));
+
     private void Load()
     {
         string path = _path!;
         Dictionary<string, PreferenceValue>? loaded = TryRead(path, out bool existed, out string reason);
         if (loaded is null && existed)
         {
-            MoveAside(path, reason);
+            MoveAside(path, $"is damaged ({reason})");
         }
         if (loaded is null)
         {
@@ -125,7 +167,7 @@ public sealed class PreferencesStore
             }
             else if (backupExisted)
             {
-                MoveAside(BackupPath, backupReason);
+                MoveAside(BackupPath, $"is damaged ({backupReason})");
             }
         }
         if (loaded is null)
@@ -145,34 +187,42 @@ public sealed class PreferencesStore
 
     private static Dictionary<string, PreferenceValue>? TryRead(string path, out bool existed, out string reason)
     {
-        existed = File.Exists(path);
+        existed = Path.Exists(path);
         if (!existed)
         {
             reason = "missing";
             return null;
         }
-        try
+        return CappedFile.TryRead(path, MaxFileBytes, out reason) is { } bytes ? PreferencesFile.Parse(bytes, out reason) : null;
+    }
+
+    /// <summary>A folder where the store or its copy belongs would block every save: it is moved aside.</summary>
+    private void ClearTheWay(string path)
+    {
+        if (Directory.Exists(path))
         {
-            return PreferencesFile.Parse(File.ReadAllBytes(path), out reason);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            reason = ex.Message;
-            return null;
+            MoveAside(path, "is in the way (a folder)");
         }
     }
 
-    private void MoveAside(string path, string reason)
+    private void MoveAside(string path, string what)
     {
         string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
         try
         {
-            File.Move(path, aside);
-            _log?.Write($"preferences: {Path.GetFileName(path)} is damaged ({reason}); kept as {Path.GetFileName(aside)}");
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+            {
+                Directory.Move(path, aside);
+            }
+            else
+            {
+                File.Move(path, aside);
+            }
+            _log?.Write($"preferences: {Path.GetFileName(path)} {what}; kept as {Path.GetFileName(aside)}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log?.Write($"preferences: {Path.GetFileName(path)} is damaged ({reason}) and cannot be moved aside ({ex.Message})");
+            _log?.Write($"preferences: {Path.GetFileName(path)} {what} and cannot be moved aside ({ex.Message})");
         }
     }
 }

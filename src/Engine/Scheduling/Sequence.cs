@@ -47,7 +47,12 @@ public sealed class Sequence
         while (!IsDone && _stack.Count > 0)
         {
             IEnumerator<Wait> top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            if (IsDone)
+            {
+                return; // the step stopped its own sequence, say by deactivating the object that owns it
+            }
+            if (!more)
             {
                 _stack.Pop();
                 if (_stack.Count == 0)

@@ -14,6 +14,18 @@ public sealed class UiCanvas : Component
     /// <summary>Canvases draw in order; a higher order draws over a lower one.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Lays the canvas out over the whole window, including the strip at the bottom that the
+    /// interface otherwise leaves free (<see cref="UiEventSystem.ReservedBottom"/>): the canvas that draws
+    /// into that strip sets it.</summary>
+    public bool FullWindow { get; set; }
+
+    /// <summary>The part of a window of this size that this canvas lays its elements out in.</summary>
+    public ScreenRect Area(float screenWidth, float screenHeight)
+    {
+        float reserved = FullWindow ? 0f : Host.Ui.ReservedBottom * ScaleFor(screenWidth, screenHeight);
+        return new ScreenRect(0f, 0f, screenWidth, MathF.Max(0f, screenHeight - reserved));
+    }
+
     /// <summary>Pixels per reference unit for a screen of this size.</summary>
     public static float ScaleFor(float screenWidth, float screenHeight) =>
         MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);

@@ -32,6 +32,10 @@ public sealed class UiEventSystem : IFrameSystem
     /// <summary>True while the pointer is over an interactive element or dragging one, so the camera leaves the mouse alone.</summary>
     public bool PointerCaptured => Hovered is not null || _pressed is not null;
 
+    /// <summary>Reference units at the bottom of the window that canvases leave free (a banner's strip),
+    /// unless they lay out over the <see cref="UiCanvas.FullWindow"/>.</summary>
+    public float ReservedBottom { get; set; }
+
     /// <summary>Live canvases in drawing order, lowest sort order first; refreshed by <see cref="Collect"/>.</summary>
     public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
@@ -101,10 +105,10 @@ public sealed class UiEventSystem : IFrameSystem
         _targets.Clear();
         float w = _host.ScreenWidth, h = _host.ScreenHeight;
         float scale = UiCanvas.ScaleFor(w, h);
-        var screen = new ScreenRect(0f, 0f, w, h);
         foreach (UiCanvas canvas in _canvases)
         {
-            Walk(canvas.Owner, screen, screen, scale);
+            ScreenRect area = canvas.Area(w, h);
+            Walk(canvas.Owner, area, area, scale);
         }
     }
 

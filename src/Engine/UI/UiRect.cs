@@ -47,6 +47,7 @@ public sealed class UiRect : Component
     {
         ScreenRect parent = Owner.Parent?.GetComponent<UiRect>() is { } p
             ? p.Resolve(screenWidth, screenHeight)
+            : Owner.GetComponent<UiCanvas>() is { } canvas ? canvas.Area(screenWidth, screenHeight)
             : new ScreenRect(0f, 0f, screenWidth, screenHeight);
         return ResolveIn(parent, UiCanvas.ScaleFor(screenWidth, screenHeight));
     }

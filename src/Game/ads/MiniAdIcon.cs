@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Net;
+using Engine.Persistence;
 using Engine.Presentation;
 using Engine.Scenes;
 using Engine.Scheduling;
@@ -32,6 +33,10 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
     public static bool icon2ok;
     public static bool checkall;
 
+    /// <summary>Pictures of the slot (by suffix) refused this run as no PNG within the size limit: never fetched,
+    /// cached or decoded again until the next run.</summary>
+    private static readonly HashSet<string> Refused = new(StringComparer.Ordinal);
+
     public Mesh? quadmesh;
     public string? tempaddsprite;
     public bool dontshow;
@@ -55,6 +60,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
     {
         url = miniicon_url = tempaddpackage = "";
         checkurl = miconok = icon1ok = icon2ok = checkall = false;
+        Refused.Clear();
     }
 
     protected override void OnEnabled()
@@ -141,18 +147,18 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         else
         {
             var main = new Download();
-            yield return Wait.For(main.Fetch(Host, IconCache.IsWebAddress(url) ? url : null));
-            if (main.Bytes is { } mainBytes && Store(mainFile, mainBytes))
+            yield return Wait.For(main.Fetch(Host, IconCache.IsWebAddress(url) ? url : null, MainSuffix));
+            if (main.Bytes is { } mainBytes && Store(mainFile, MainSuffix, mainBytes))
             {
                 miconok = true;
                 var second = new Download();
-                yield return Wait.For(second.Fetch(Host, secondUrl));
-                if (second.Bytes is { } secondBytes && Store(secondFile, secondBytes))
+                yield return Wait.For(second.Fetch(Host, secondUrl, SecondSuffix));
+                if (second.Bytes is { } secondBytes && Store(secondFile, SecondSuffix, secondBytes))
                 {
                     icon1ok = true;
                     var third = new Download();
-                    yield return Wait.For(third.Fetch(Host, thirdUrl));
-                    if (third.Bytes is { } thirdBytes && Store(thirdFile, thirdBytes))
+                    yield return Wait.For(third.Fetch(Host, thirdUrl, ThirdSuffix));
+                    if (third.Bytes is { } thirdBytes && Store(thirdFile, ThirdSuffix, thirdBytes))
                     {
                         icon2ok = true;
                     }
@@ -168,13 +174,13 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         else
         {
             var second = new Download();
-            yield return Wait.For(second.Fetch(Host, secondUrl));
-            if (second.Bytes is { } secondBytes && Store(secondFile, secondBytes))
+            yield return Wait.For(second.Fetch(Host, secondUrl, SecondSuffix));
+            if (second.Bytes is { } secondBytes && Store(secondFile, SecondSuffix, secondBytes))
             {
                 icon1ok = true;
                 var third = new Download();
-                yield return Wait.For(third.Fetch(Host, IconCache.ServerUrl(name, ThirdSuffix, "")));
-                if (third.Bytes is { } thirdBytes && Store(thirdFile, thirdBytes))
+                yield return Wait.For(third.Fetch(Host, IconCache.ServerUrl(name, ThirdSuffix, ""), ThirdSuffix));
+                if (third.Bytes is { } thirdBytes && Store(thirdFile, ThirdSuffix, thirdBytes))
                 {
                     icon2ok = true;
                 }
@@ -189,8 +195,8 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
             yield break;
         }
         var last = new Download();
-        yield return Wait.For(last.Fetch(Host, thirdUrl));
-        if (last.Bytes is { } lastBytes && Store(thirdFile, lastBytes))
+        yield return Wait.For(last.Fetch(Host, thirdUrl, ThirdSuffix));
+        if (last.Bytes is { } lastBytes && Store(thirdFile, ThirdSuffix, lastBytes))
         {
             icon2ok = true;
         }
@@ -271,7 +277,8 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
 
     public void setoriginalpos() => Transform.Position = currentpos;
 
-    /// <summary>Puts one picture on the icon, from the cache or else from the server; a failed download hides the icon.</summary>
+    /// <summary>Puts one picture on the icon, from the cache or else from the server, decoded off the main thread;
+    /// a failed download or a refused picture hides the icon.</summary>
     private IEnumerator<Wait> LoadForDisplay(string suffix)
     {
         string name = PackageName;
@@ -283,30 +290,34 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
             yield break;
         }
         string? file = IconCache.CacheFile(Host.Options.DataFolder, name, suffix);
-        byte[]? bytes = null;
-        if (Exists(file))
-        {
-            bytes = ReadCached(file!);
-        }
-        if (bytes is null)
+        byte[]? bytes = Refused.Contains(suffix) ? null : ReadCached(file, suffix);
+        if (bytes is null && !Refused.Contains(suffix))
         {
             string? address = suffix == MainSuffix
                 ? (IconCache.IsWebAddress(url) ? url : null)
                 : IconCache.ServerUrl(name, suffix, MoreIconsFolder);
             var download = new Download();
-            yield return Wait.For(download.Fetch(Host, address));
-            if (download.Bytes is not { } received)
+            yield return Wait.For(download.Fetch(Host, address, suffix));
+            if (download.Bytes is { } received && Store(file, suffix, received))
             {
-                Owner.SetActive(false);
-                yield break;
+                bytes = received;
             }
-            bytes = received;
-            Store(file, received);
         }
-        if (Host.Textures.AddPng(texture, bytes))
+        if (bytes is null)
         {
-            Apply(texture);
+            Owner.SetActive(false);
+            yield break;
         }
+        PictureDecode decode = PictureDecoder.Of(Host).Decode(texture, bytes, PngLimit.External);
+        yield return Wait.Until(() => decode.IsDone);
+        if (decode.Image is not { } image)
+        {
+            Refuse(file, suffix, decode.Error ?? "not decodable");
+            Owner.SetActive(false);
+            yield break;
+        }
+        Host.Textures.Add(image);
+        Apply(texture);
     }
 
     private void Apply(string texture)
@@ -337,30 +348,43 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
 
     private static bool Exists(string? file) => file is not null && File.Exists(file);
 
-    private static byte[]? ReadCached(string file)
+    /// <summary>The cached bytes of a picture, or null when there are none; a cached file that is no PNG within
+    /// the limit is refused and removed.</summary>
+    private static byte[]? ReadCached(string? file, string suffix)
     {
-        try
-        {
-            return new FileInfo(file).Length <= IconCache.MaxIconBytes ? File.ReadAllBytes(file) : null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!Exists(file))
         {
             return null;
         }
+        if (CappedFile.TryRead(file!, IconCache.MaxIconBytes, out string reason) is not { } bytes)
+        {
+            Refuse(file, suffix, $"the cached file {reason}");
+            return null;
+        }
+        if (PngCheck.CheckLayout(bytes, PngLimit.External) is { } refused)
+        {
+            Refuse(file, suffix, refused);
+            return null;
+        }
+        return bytes;
     }
 
-    /// <summary>Writes a picture to its cache file; false when there is no safe file or the disk refuses it.</summary>
-    private static bool Store(string? file, byte[] bytes)
+    /// <summary>Writes a picture to its cache file once it is known to be a PNG within the size limit; false when
+    /// it is refused, there is no safe file or the disk refuses it.</summary>
+    private static bool Store(string? file, string suffix, byte[] bytes)
     {
+        if (PngCheck.CheckLayout(bytes, PngLimit.External) is { } refused)
+        {
+            Refuse(file, suffix, refused);
+            return false;
+        }
         if (file is null)
         {
             return false;
         }
         try
         {
-            string temporary = file + ".part";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, file, overwrite: true);
+            AtomicFile.Replace(file, bytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -369,14 +393,37 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         }
     }
 
-    /// <summary>One picture download: no bytes when there is no address, or the request failed.</summary>
+    /// <summary>Marks a picture refused for the rest of the run and leaves nothing of it in the cache.</summary>
+    private static void Refuse(string? file, string suffix, string reason)
+    {
+        if (!Refused.Add(suffix))
+        {
+            return;
+        }
+        Platform.Host.Log.Write($"cross-promotion: picture {IconCache.SafeName(PackageName) ?? "?"}{suffix} refused ({reason})");
+        if (file is null)
+        {
+            return;
+        }
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Platform.Host.Log.Write($"cross-promotion: the refused picture {file} cannot be removed ({ex.Message})");
+        }
+    }
+
+    /// <summary>One picture download: no bytes when there is no address, the picture was refused before, or the
+    /// request failed.</summary>
     private sealed class Download
     {
         public byte[]? Bytes { get; private set; }
 
-        public IEnumerator<Wait> Fetch(Engine.Core.GameHost host, string? address)
+        public IEnumerator<Wait> Fetch(Engine.Core.GameHost host, string? address, string suffix)
         {
-            if (address is null)
+            if (address is null || Refused.Contains(suffix))
             {
                 yield break;
             }

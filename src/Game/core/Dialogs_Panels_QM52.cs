@@ -35,6 +35,9 @@ public sealed class Dialogs_Panels_QM52 : Component
     public bool diaCalled;
     public bool levelStart;
 
+    /// <summary>The success dialog's line that says what the win paid.</summary>
+    public Engine.UI.UiText? rewardText;
+
     private AudioSource? _audio;
 
     protected override void OnCreated()
@@ -121,7 +124,11 @@ public sealed class Dialogs_Panels_QM52 : Component
                 Host.Prefs.SetInt(PrefKeys.Tank1, open);
             }
             RaiseLevelOpen(this);
-            Game.Menus.LevelRewards.CreditWin(Host.Prefs, Host.Log, Scene.Name, GlobalScripts.CurrLevelIndex - 1);
+            int reward = Game.Menus.LevelRewards.CreditWin(Host.Prefs, Host.Log, Scene.Name, GlobalScripts.CurrLevelIndex - 1);
+            if (rewardText is not null)
+            {
+                rewardText.Text = "+$" + reward.ToString(System.Globalization.CultureInfo.InvariantCulture) + " cash";
+            }
 
             PauseBtn.SetActive(false);
             Host.Log.Write(Host.Prefs.GetInt(PrefKeys.Cash).ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -21,6 +21,13 @@ public static class PlayerSettings
     public static bool IsFullscreen(PreferencesStore prefs) =>
         prefs.GetString(SettingsKeys.WindowMode, SettingsKeys.Windowed) == SettingsKeys.Fullscreen;
 
+    /// <summary>The saved on-screen controls mode, one of <see cref="SettingsKeys.OnScreenControlsModes"/>; anything else reads as "Auto".</summary>
+    public static string OnScreenControls(PreferencesStore prefs)
+    {
+        string saved = prefs.GetString(SettingsKeys.OnScreenControls, SettingsKeys.ControlsAuto);
+        return Array.IndexOf(SettingsKeys.OnScreenControlsModes, saved) >= 0 ? saved : SettingsKeys.ControlsAuto;
+    }
+
     public static bool InvertY(PreferencesStore prefs) => prefs.GetInt(SettingsKeys.InvertY) == 1;
 
     /// <summary>The saved window size; a size that is not one of <see cref="SettingsKeys.Resolutions"/> reads as the default.</summary>

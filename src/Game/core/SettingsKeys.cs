@@ -24,6 +24,10 @@ public static class SettingsKeys
     /// <summary>Integer, 1 = the camera's vertical orbit is inverted; default 0.</summary>
     public const string InvertY = "Settings.InvertY";
 
+    /// <summary>String: "Auto", "On" or "Off"; default "Auto", which hides the on-screen joystick and buttons
+    /// while the keyboard or a gamepad is in use and shows them after a mouse press or touch.</summary>
+    public const string OnScreenControls = "Settings.OnScreenControls";
+
     /// <summary>Prefix of the key bindings: "Settings.Key." + the engine's action name, holding the key's name; the action map reads them.</summary>
     public const string KeyPrefix = Engine.Input.ActionMap.KeyPrefix;
 
@@ -35,6 +39,11 @@ public static class SettingsKeys
     public const string Windowed = "Windowed";
     public const string Fullscreen = "Fullscreen";
     public const string DefaultResolution = "1280x720";
+    public const string ControlsAuto = "Auto";
+    public const string ControlsOn = "On";
+    public const string ControlsOff = "Off";
+
+    public static readonly string[] OnScreenControlsModes = [ControlsAuto, ControlsOn, ControlsOff];
 
     public static readonly string[] Resolutions = ["1280x720", "1366x768", "1600x900", "1920x1080", "2560x1440"];
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
+using Game.Menus.Widgets;
 
 namespace Game.Menus;
 
@@ -26,9 +28,19 @@ public sealed class Player_Selection : Component
     public SceneObject NoEnoughMoney = null!;
     public bool purchased;
 
-    private int _shownBalance = int.MinValue;
+    /// <summary>Shakes the price when the balance falls short.</summary>
+    public Shake? priceShake;
 
-    protected override void OnCreated() => purchased = false;
+    public AudioClip? refusedSound = MenuSounds.Refused;
+
+    private int _shownBalance = int.MinValue;
+    private AudioSource? _audio;
+
+    protected override void OnCreated()
+    {
+        purchased = false;
+        _audio = GetComponent<AudioSource>();
+    }
 
     protected override void OnFirstFrame()
     {
@@ -58,6 +70,9 @@ public sealed class Player_Selection : Component
         {
             NoEnoughMoney.SetActive(true);
             Schedule(nameof(No_Enough_Money), 0.5f);
+            // The notice is brief: the price shakes and a buzz sounds so the refusal is not missed.
+            priceShake?.Play();
+            _audio?.PlayOneShot(refusedSound);
             return;
         }
         Host.Log.Write("PlayerPriceonBuy" + price.ToString(CultureInfo.InvariantCulture));

@@ -7,7 +7,7 @@ using Game.Core;
 namespace Game.Menus;
 
 /// <summary>
-/// The settings screen: volumes, window mode and size, mouse sensitivity, inverted camera and the key
+/// The settings screen: volumes, window mode and size, mouse sensitivity, inverted camera, on-screen controls and the key
 /// bindings, each saved at once under the keys of <see cref="SettingsKeys"/> and put into effect. The window's
 /// mode and size apply at the next start. It opens over the screen it is part of (the main menu, the pause
 /// dialog), so leaving it goes back to exactly where the player was.
@@ -44,6 +44,10 @@ public sealed class SettingsMenu : Component
     public UiText resolutionValue = null!;
     public UiText sensitivityValue = null!;
     public UiText invertYValue = null!;
+    public UiText onScreenControlsValue = null!;
+
+    /// <summary>The Done button, which the menus' back key presses first while the screen is open.</summary>
+    public UiButton? closeButton;
     /// <summary>The key shown for each entry of <see cref="Bindings"/>, in the same order.</summary>
     public UiText[] keyValues = [];
 
@@ -96,6 +100,10 @@ public sealed class SettingsMenu : Component
         Host.Prefs.SetInt(SettingsKeys.InvertY, Host.Prefs.GetInt(SettingsKeys.InvertY) == 1 ? 0 : 1);
         Saved();
     }
+
+    public void NextOnScreenControls() => StepOnScreenControls(1);
+
+    public void PreviousOnScreenControls() => StepOnScreenControls(-1);
 
     /// <summary>Waits for the next key pressed, which becomes the key of binding <paramref name="index"/>.</summary>
     public void BeginRebind(int index)
@@ -172,6 +180,14 @@ public sealed class SettingsMenu : Component
         Saved();
     }
 
+    private void StepOnScreenControls(int step)
+    {
+        string[] all = SettingsKeys.OnScreenControlsModes;
+        int at = Array.IndexOf(all, PlayerSettings.OnScreenControls(Host.Prefs));
+        Host.Prefs.SetString(SettingsKeys.OnScreenControls, all[(at + step + all.Length) % all.Length]);
+        Saved();
+    }
+
     private bool IsFullscreen() => PlayerSettings.IsFullscreen(Host.Prefs);
 
     private void Saved()
@@ -189,6 +205,7 @@ public sealed class SettingsMenu : Component
         sensitivityValue.Text = Host.Prefs.GetFloat(SettingsKeys.MouseSensitivity, SettingsKeys.DefaultMouseSensitivity)
             .ToString("0.0", CultureInfo.InvariantCulture) + "×";
         invertYValue.Text = PlayerSettings.InvertY(Host.Prefs) ? "On" : "Off";
+        onScreenControlsValue.Text = PlayerSettings.OnScreenControls(Host.Prefs);
         for (int i = 0; i < keyValues.Length && i < Bindings.Length; i++)
         {
             keyValues[i].Text = i == _capturing ? "press a key..." : KeyFor(i).ToString();

@@ -21,10 +21,13 @@ public sealed record GameSettings
     public bool AdsEnabled { get; init; } = true;
 
     /// <summary>Seconds of real time that must pass between two house interstitials.</summary>
-    public double InterstitialCapSeconds { get; init; } = 60;
+    public double InterstitialCapSeconds { get; init; } = 180;
+
+    /// <summary>Seconds of real time at the start of a run in which no house interstitial shows.</summary>
+    public double InterstitialGraceSeconds { get; init; } = 120;
 
     public bool Offline { get; init; }
 
     public override string ToString() =>
-        $"package {PackageName}, title '{ApplicationTitle}', icons {IconServerBaseUrl}, ads {(AdsEnabled ? "on" : "off")}, interstitial cap {InterstitialCapSeconds} s{(Offline ? ", offline" : "")}";
+        $"package {PackageName}, title '{ApplicationTitle}', icons {IconServerBaseUrl}, ads {(AdsEnabled ? "on" : "off")}, interstitials after {InterstitialGraceSeconds} s, at most one per {InterstitialCapSeconds} s{(Offline ? ", offline" : "")}";
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Presentation;
 using Engine.Scenes;
 
 namespace Game.Player;
@@ -11,21 +10,19 @@ namespace Game.Player;
 public sealed class HitFeedback : Component, IBlowListener
 {
     /// <summary>Blows of at least this much damage shake the camera.</summary>
-    public const int HeavyDamage = 20;
+    public int heavyDamage = 20;
 
-    /// <summary>The spark emitter moved to each blow (its particles stay where they were born).</summary>
-    public ParticleEffect sparks = null!;
+    /// <summary>The spark moved to each blow (its particles stay where they were born).</summary>
+    public HitSpark spark = null!;
 
     /// <summary>The camera shaken by heavy blows; may be empty.</summary>
     public CameraShake? shake;
 
-    public int sparksPerBlow = 18;
-
     public void OnBlow(HealthBar_QM52 health, Vector3 point, int damage)
     {
-        sparks.Transform.Position = point;
-        sparks.Burst(sparksPerBlow);
-        if (damage >= HeavyDamage)
+        spark.Transform.Position = point;
+        spark.Play();
+        if (damage >= heavyDamage)
         {
             shake?.Kick(Math.Min(1f, damage / 50f));
         }
@@ -33,8 +30,8 @@ public sealed class HitFeedback : Component, IBlowListener
 
     public void OnDeath(HealthBar_QM52 health)
     {
-        sparks.Transform.Position = Transform.Position + new Vector3(0f, 1.2f, 0f) * Transform.LossyScale.Y;
-        sparks.Burst(sparksPerBlow * 2);
+        spark.Transform.Position = Transform.Position + new Vector3(0f, 1.2f, 0f) * Transform.LossyScale.Y;
+        spark.Play();
         shake?.Kick(0.8f);
     }
 }

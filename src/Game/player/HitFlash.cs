@@ -23,6 +23,7 @@ public sealed class HitFlash : Component, IBlowListener
 
     protected override void OnCreated() => Collect(Owner);
 
+    // A copy collects its own surfaces when it is created; what the original had collected is not its own.
     protected override void OnCopied()
     {
         _renderers = [];
@@ -67,10 +68,10 @@ public sealed class HitFlash : Component, IBlowListener
         if (!Tints.TryGetValue(material, out Material? tint))
         {
             Color c = material.Color;
-            tint = new Material(material.Name + " flash", Color.Lerp(c, Hot, 0.7f).WithAlpha(c.A))
+            tint = new Material(material.Name + " flash", Color.Lerp(c, Hot, 0.55f).WithAlpha(c.A))
             {
                 Texture = material.Texture,
-                Emission = Color.FromHex(0xFF7A2E),
+                Emission = Color.FromHex(0x8A3A12),
                 Unlit = material.Unlit,
             };
             Tints[material] = tint;
@@ -81,7 +82,7 @@ public sealed class HitFlash : Component, IBlowListener
     private void Collect(SceneObject o)
     {
         // Bars and effects hanging under the character keep their own look.
-        if (o.GetComponent<WorldBar>() is not null || o.GetComponent<ParticleEffect>() is not null)
+        if (o.GetComponent<WorldBar>() is not null || o.GetComponent<HitSpark>() is not null)
         {
             return;
         }

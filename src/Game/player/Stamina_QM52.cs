@@ -8,10 +8,14 @@ namespace Game.Player;
 /// <summary>
 /// The hero's stamina bar: it drains while the fly button is held and refills otherwise, by fixed
 /// amounts per rendered frame. When it runs low the stamina message shows for 3 seconds and one more
-/// fly-button press is issued, which ends the flight, and the bar refills.
+/// fly-button press is issued, which ends the flight, and the bar refills; the message goes as soon as
+/// the bar is half full again.
 /// </summary>
 public sealed class Stamina_QM52 : Component
 {
+    /// <summary>Fill above which the low-stamina message has gone, even before its 3 seconds are up.</summary>
+    public const float MessageClearsAt = 0.5f;
+
     public UiImage player_stamina = null!;
     public SceneObject staminatext = null!;
     public float decrease_stamina_rate;
@@ -38,6 +42,11 @@ public sealed class Stamina_QM52 : Component
         if (change_staminarate)
         {
             player_stamina.FillAmount = fill + 0.03f;
+            // The message is about a low bar; once half of it is back the message would say the opposite of what is shown.
+            if (player_stamina.FillAmount > MessageClearsAt && staminatext.ActiveSelf)
+            {
+                staminatext.SetActive(false);
+            }
             return;
         }
         player_stamina.FillAmount = fill - 0.025f;

@@ -28,7 +28,7 @@ public static class CharacterSelectionScene
         var figures = new SceneObject[giants.Length];
         for (int i = 0; i < giants.Length; i++)
         {
-            figures[i] = MenuFigure.Build(scene, "Giant " + giants[i].Look.Name, giants[i].Look, HeroSpot, 0.75f, 25f);
+            figures[i] = MenuFigure.Build(scene, "Giant " + giants[i].Look.Name, giants[i].Look, HeroSpot, 0.64f, 25f);
         }
         select.GOList = figures;
 
@@ -61,7 +61,8 @@ public static class CharacterSelectionScene
         UiKit.Button(scene, canvas, "MissionsMode", "MISSIONS", select, nameof(PlayerSelect_QM52.MissionS), new Vector2(-200f, 140f), new Vector2(160f, 50f), anchorX: 1f, anchorY: 0f);
         UiKit.Button(scene, canvas, "ArenaMode", "ARENA", select, nameof(PlayerSelect_QM52.GameModeS), new Vector2(-30f, 140f), new Vector2(160f, 50f), anchorX: 1f, anchorY: 0f);
 
-        UiKit.Button(scene, canvas, "Back", "BACK", select, nameof(PlayerSelect_QM52.ButtonBack), new Vector2(40f, -55f), new Vector2(180f, 64f), anchorX: 0f, anchorY: 1f);
+        UiButton back = UiKit.Button(scene, canvas, "Back", "BACK", select, nameof(PlayerSelect_QM52.ButtonBack), new Vector2(40f, -55f), new Vector2(180f, 64f), anchorX: 0f, anchorY: 1f);
+        select.Owner.AddComponent<EscapeBack>(e => e.buttons = [back]);
         SceneObject shopLink = scene.Create("ShopLink");
         SceneLink toShop = shopLink.AddComponent<SceneLink>(l => l.sceneName = SceneNames.Shop);
         UiButton shop = UiKit.Button(scene, canvas, "Shop", "COSTUME SHOP", toShop, nameof(SceneLink.Open), new Vector2(-210f, -55f), new Vector2(240f, 64f), anchorY: 1f);

@@ -94,7 +94,10 @@ public static class GamePlayHero
             r.bigavatarpanther = HeroForms.SkeletonOf(HeroForms.Duskfang);
             r.bigavatarantman = HeroForms.SkeletonOf(HeroForms.CobaltColossus);
             r.bigavatarhulk = HeroForms.SkeletonOf(HeroForms.Emberhorn);
+            // Every level starts as a giant, so the first press must ask for the normal form.
+            r.Robot = false;
         });
+        player.AddComponent<HeroFade>();
         BuildTransformButtons(scene, dialogs.mobileControls, forms);
 
         if (scene.FindWithTag(Tags.MainCamera) is { } camera)

@@ -41,6 +41,11 @@ public static class GamePlayLook
             WidgetKit.RatingRow(scene, rateFrame, new Vector2(0f, -55f));
         }
         Decorate(scene, dialogs.successPanel, "SuccessPanel", Pictures.Star, Color.FromHex(0xFFD23F), 3);
+        if (dialogs.successPanel?.FindDescendant("SuccessPanel Frame") is { } successFrame)
+        {
+            dialogs.rewardText = UiKit.Label(scene, successFrame, "SuccessReward", "", new Vector2(0f, 38f), new Vector2(400f, 34f), 28f);
+            dialogs.rewardText.Color = Color.FromHex(0xFFD23F);
+        }
         Decorate(scene, dialogs.failedPanel, "FailedPanel", Pictures.Cross, Color.FromHex(0xE5483B), 1);
         scene.Create("PauseKeys").AddComponent<PauseKeys>();
         if (dialogs.mobileControls is { } touch)
@@ -84,13 +89,18 @@ public static class GamePlayLook
             ("Fly", GameAction.Fly, -230f, -230f),
             ("Form", GameAction.Transform, -340f, -110f),
         ];
-        foreach ((string label, GameAction action, float x, float y) in buttons)
+        var widgets = new SceneObject[buttons.Length + 1];
+        widgets[0] = ring;
+        for (int n = 0; n < buttons.Length; n++)
         {
+            (string label, GameAction action, float x, float y) = buttons[n];
             SceneObject b = scene.Create(label + "Btn", touch);
+            widgets[n + 1] = b;
             b.AddComponent<UiRect>(r => r.At(1f, 1f, x, y, 96f, 96f));
             b.AddComponent<UiImage>(i => { i.Color = UiKit.ButtonColor.WithAlpha(0.6f); i.Roundness = 0.5f; });
             b.AddComponent<UiText>(t => { t.Text = label; t.FontSize = 22f; t.Outline = true; });
             b.AddComponent<OnScreenActionButton>(o => o.Action = action);
         }
+        touch.AddComponent<OnScreenControlsMode>(m => m.widgets = widgets);
     }
 }

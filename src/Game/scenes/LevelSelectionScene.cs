@@ -55,26 +55,28 @@ public static class LevelSelectionScene
                 campaign, "OnBtnLevel" + number.ToString(CultureInfo.InvariantCulture), at, new Vector2(130f, 110f));
             button.Owner.GetComponent<UiText>()!.FontSize = 44f;
             button.Interactable = false;
-            MenuUi.LockMark(scene, button.Owner, 40f);
+            MenuUi.LockMark(scene, button.Owner, 40f, opaque: true);
             buttons[i] = button.Owner;
         }
         campaign.levelsContent = buttons;
 
         SceneObject row = UiKit.Group(scene, canvas, "MissionsRow");
-        MenuUi.Text(scene, row, "MissionsCaption", "MISSIONS", new Vector2(0f, 150f), new Vector2(300f, 30f), 22f, MenuUi.Muted);
+        MenuUi.Text(scene, row, "MissionsCaption", "MISSIONS", new Vector2(0f, 140f), new Vector2(300f, 30f), 22f, MenuUi.Muted);
         var entries = new SceneObject[Missions.Length];
+        var closes = new UiButton[Missions.Length + 1];
         for (int i = 0; i < Missions.Length; i++)
         {
-            ObjectSwitch open = MissionGrid(scene, canvas, missions, Missions[i].Caption, Missions[i].Scene, Missions[i].Levels);
+            (ObjectSwitch open, closes[i]) = MissionGrid(scene, canvas, missions, Missions[i].Caption, Missions[i].Scene, Missions[i].Levels);
             UiButton entry = UiKit.Button(scene, row, "Mission " + Missions[i].Caption, Missions[i].Caption, open, nameof(ObjectSwitch.Show),
-                new Vector2(-330f + i * 330f, 210f), new Vector2(300f, 76f));
+                new Vector2(-330f + i * 330f, 198f), new Vector2(300f, 76f));
             entry.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0x2D7DD2);
             entry.Interactable = false;
-            MenuUi.LockMark(scene, entry.Owner, 34f, new Vector2(115f, 0f));
+            MenuUi.LockMark(scene, entry.Owner, 34f, new Vector2(126f, 0f));
             entries[i] = entry.Owner;
         }
         missions.levelsContent = entries;
-        UiKit.Button(scene, row, "Back", "BACK", campaign, nameof(Levels_Selection_QM52.OnBtnBack), new Vector2(40f, -30f), new Vector2(160f, 56f), anchorX: 0f, anchorY: 1f);
+        closes[^1] = UiKit.Button(scene, row, "Back", "BACK", campaign, nameof(Levels_Selection_QM52.OnBtnBack), new Vector2(40f, -30f), new Vector2(160f, 56f), anchorX: 0f, anchorY: 1f);
+        campaignObj.AddComponent<EscapeBack>(e => e.buttons = closes);
 
         SceneObject loading = UiKit.Panel(scene, canvas, "Loading", "Loading", new Vector2(520f, 220f));
         SceneObject frame = loading.FindDescendant("Loading Frame")!;
@@ -95,7 +97,7 @@ public static class LevelSelectionScene
     }
 
     /// <summary>A missions grid: one button per level, each setting the level and loading the mission's scene.</summary>
-    private static ObjectSwitch MissionGrid(Scene scene, SceneObject canvas, LevelSelection missions, string caption, string sceneName, int[] levels)
+    private static (ObjectSwitch Shown, UiButton Close) MissionGrid(Scene scene, SceneObject canvas, LevelSelection missions, string caption, string sceneName, int[] levels)
     {
         float width = Math.Max(420f, 40f + levels.Length * 130f);
         SceneObject panel = UiKit.Panel(scene, canvas, caption + " Grid", caption, new Vector2(width, 360f));
@@ -109,7 +111,7 @@ public static class LevelSelectionScene
                 new Vector2((i - (levels.Length - 1) / 2f) * 130f, 15f), new Vector2(110f, 96f));
         }
         ObjectSwitch shown = panel.AddComponent<ObjectSwitch>();
-        UiKit.Button(scene, frame, caption + " Close", "Close", shown, nameof(ObjectSwitch.Hide), new Vector2(0f, 130f), new Vector2(180f, 52f));
-        return shown;
+        UiButton close = UiKit.Button(scene, frame, caption + " Close", "Close", shown, nameof(ObjectSwitch.Hide), new Vector2(0f, 130f), new Vector2(180f, 52f));
+        return (shown, close);
     }
 }

@@ -17,7 +17,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    private const float PolicyHeight = 340f;
+    private const float PolicyHeight = 320f;
 
     private static readonly Vector3 HeroSpot = new(1.1f, 0f, 0f);
 
@@ -51,22 +51,27 @@ public static class MainMenuScene
         CrossPromoBuilder.IconColumn(scene, canvas);
         CrossPromoBuilder.SlideShow(scene, canvas);
         RatingWidget(scene, canvas);
-        PrivacyPage(scene, canvas, links, menu);
-        menu.dialogexit = ExitDialog(scene, canvas, menu);
+        UiButton privacyClose = PrivacyPage(scene, canvas, links, menu);
+        (menu.dialogexit, UiButton stay) = ExitDialog(scene, canvas, menu);
         SettingsMenu settings = SettingsPanelBuilder.Build(scene);
         UiKit.Button(scene, links, "SettingsButton", "Settings", settings, nameof(SettingsMenu.Open), new Vector2(60f, 100f), new Vector2(160f, 54f), anchorX: 0f);
+        menuObj.AddComponent<EscapeBack>(e =>
+        {
+            e.buttons = [settings.closeButton!, privacyClose, stay, exit];
+            e.settings = settings;
+        });
     }
 
     /// <summary>
     /// The in-game privacy page: our policy in a scrolling page, with a button to the full text online.
     /// The button that opens it sits among the menu's links; the page hides it while open.
     /// </summary>
-    private static void PrivacyPage(Scene scene, SceneObject canvas, SceneObject links, MainMenu_QM52 menu)
+    private static UiButton PrivacyPage(Scene scene, SceneObject canvas, SceneObject links, MainMenu_QM52 menu)
     {
         SceneObject page = UiKit.Panel(scene, canvas, "PrivacyPage", "Privacy", new Vector2(760f, 520f));
         SceneObject frame = page.FindDescendant("PrivacyPage Frame")!;
         SceneObject view = scene.Create("PolicyView", frame);
-        view.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 0f, -10f, 680f, 300f));
+        view.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 0f, -4f, 680f, PolicyHeight));
         SceneObject content = scene.Create("PolicyText", view);
         content.AddComponent<UiRect>(r => { r.AnchorMin = new Vector2(0f, 0f); r.AnchorMax = new Vector2(1f, 0f); r.Pivot = new Vector2(0.5f, 0f); r.Size = new Vector2(0f, PolicyHeight); });
         content.AddComponent<UiText>(t => { t.Text = PrivacyText; t.FontSize = 18f; t.Alignment = TextAlignment.Left; t.Outline = true; });
@@ -82,6 +87,7 @@ public static class MainMenuScene
         close.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0xD64545);
         close.Owner.SetActive(false);
         privacy.crossbt = close.Owner;
+        return close;
     }
 
     /// <summary>The five-star rating widget: star row, submit button and the thank-you line.</summary>
@@ -96,12 +102,12 @@ public static class MainMenuScene
         var stars = new UiButton[rate.Length];
         for (int i = 0; i < stars.Length; i++)
         {
-            SceneObject star = MenuUi.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-120f + i * 46f, 12f), new Vector2(40f, 40f), Color.White);
+            SceneObject star = MenuUi.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-145f + i * 44f, 12f), new Vector2(40f, 40f), Color.White);
             star.GetComponent<UiImage>()!.Sprite = Pictures.Star;
             stars[i] = star.AddComponent<UiButton>().Bind(rating, rate[i]);
         }
         (rating.btn1, rating.btn2, rating.btn3, rating.btn4, rating.btn5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
-        UiButton submit = UiKit.Button(scene, card, "Submit", "Send", rating, nameof(Ratingss.onSubmit), new Vector2(120f, 12f), new Vector2(80f, 40f));
+        UiButton submit = UiKit.Button(scene, card, "Submit", "Send", rating, nameof(Ratingss.onSubmit), new Vector2(115f, 12f), new Vector2(80f, 40f));
         submit.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
         submit.Owner.SetActive(false);
         rating.submit = submit.Owner;
@@ -110,15 +116,15 @@ public static class MainMenuScene
         rating.Thankyou = thanks.Owner;
     }
 
-    private static SceneObject ExitDialog(Scene scene, SceneObject canvas, MainMenu_QM52 menu)
+    private static (SceneObject Dialog, UiButton No) ExitDialog(Scene scene, SceneObject canvas, MainMenu_QM52 menu)
     {
         SceneObject dialog = UiKit.Panel(scene, canvas, "ExitDialog", "Leaving already?", new Vector2(560f, 320f));
         SceneObject frame = dialog.FindDescendant("ExitDialog Frame")!;
         MenuUi.Text(scene, frame, "ExitNote", "Your progress and cash are saved.", new Vector2(0f, -10f), new Vector2(480f, 40f), 22f, MenuUi.Muted);
         UiButton yes = UiKit.Button(scene, frame, "Yes", "YES", menu, nameof(MainMenu_QM52.ButtonYes), new Vector2(-120f, 90f), new Vector2(200f, 64f));
         yes.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0xC0392B);
-        UiKit.Button(scene, frame, "No", "NO", menu, nameof(MainMenu_QM52.ButtonNo), new Vector2(120f, 90f), new Vector2(200f, 64f));
-        return dialog;
+        UiButton no = UiKit.Button(scene, frame, "No", "NO", menu, nameof(MainMenu_QM52.ButtonNo), new Vector2(120f, 90f), new Vector2(200f, 64f));
+        return (dialog, no);
     }
 
     // The interface does not wrap text, so the page is broken into lines by hand.

@@ -35,7 +35,8 @@ public static class NativeBannerAdSceneBuilder
         MenuUi.Text(scene, card, "AdLine", game.Tagline + ". Free to play.", new Vector2(0f, 120f), new Vector2(800f, 40f), 26f, UiKit.TextColor);
         UiButton get = UiKit.Button(scene, card, "GetIt", "GET IT FREE", store, nameof(LinkButton.Open), new Vector2(-150f, 200f), new Vector2(260f, 70f));
         get.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
-        UiKit.Button(scene, card, "ContinueToMenu", "CONTINUE", menu, nameof(SceneLink.Open), new Vector2(150f, 200f), new Vector2(260f, 70f));
+        UiButton onward = UiKit.Button(scene, card, "ContinueToMenu", "CONTINUE", menu, nameof(SceneLink.Open), new Vector2(150f, 200f), new Vector2(260f, 70f));
+        canvas.AddComponent<EscapeBack>(e => e.buttons = [onward]);
         MenuUi.Text(scene, card, "Ad Mark", "AD", new Vector2(-420f, -235f), new Vector2(40f, 24f), 16f, MenuUi.Muted);
     }
 }

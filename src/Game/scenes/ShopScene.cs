@@ -3,6 +3,7 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Menus;
+using Game.Menus.Widgets;
 using Game.Scenes.Menus;
 using Game.Scenes.Ui;
 
@@ -20,6 +21,7 @@ public static class ShopScene
     {
         MenuStage.Build(scene, Color.FromHex(0x1A2A2A), Color.FromHex(0x2E4A48), Spot);
         SceneObject shopObj = scene.Create("Shop");
+        shopObj.AddComponent<AudioSource>();
         Player_Selection shop = shopObj.AddComponent<Player_Selection>(s => s.Players_Price = HeroCostumes.Prices());
 
         var figures = new SceneObject[HeroCostumes.All.Length];
@@ -42,13 +44,14 @@ public static class ShopScene
         SceneObject card = MenuUi.Card(scene, panel, "CostumeCard", new Vector2(455f, -20f), new Vector2(300f, 150f));
         UiText costumeName = MenuUi.Text(scene, card, "CostumeName", "", new Vector2(0f, -30f), new Vector2(280f, 44f), 32f, UiKit.TextColor);
         shop.Player_Price_Text = MenuUi.Text(scene, card, "Player_Price_Text", "", new Vector2(0f, 25f), new Vector2(280f, 40f), 32f, MenuUi.Gold);
+        shop.priceShake = shop.Player_Price_Text.Owner.AddComponent<Shake>();
         shop.LockButton = LockBadge(scene, panel);
         UiButton buy = UiKit.Button(scene, panel, "Buy", "BUY", shop, nameof(Player_Selection.onBuyButtonPressed), new Vector2(0f, -55f), new Vector2(240f, 72f), anchorY: 1f);
         buy.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
         shop.buy_Button = buy.Owner;
         UiButton next = UiKit.Button(scene, panel, "NextButton", "PLAY", shop, nameof(Player_Selection.OnNext), new Vector2(-40f, -55f), new Vector2(220f, 72f), anchorX: 1f, anchorY: 1f);
         shop.NextButton = next.Owner;
-        UiKit.Button(scene, panel, "Back", "BACK", shop, nameof(Player_Selection.OnBack), new Vector2(40f, -55f), new Vector2(180f, 64f), anchorX: 0f, anchorY: 1f);
+        UiButton back = UiKit.Button(scene, panel, "Back", "BACK", shop, nameof(Player_Selection.OnBack), new Vector2(40f, -55f), new Vector2(180f, 64f), anchorX: 0f, anchorY: 1f);
         MenuUi.Text(scene, panel, "EarnHint",
             $"Win levels to earn cash: ${LevelRewards.FirstWinBase} or more for a first win, ${LevelRewards.ReplayWin} for a replay.",
             new Vector2(0f, 110f), new Vector2(900f, 30f), 18f, MenuUi.Muted, anchorY: 0f);
@@ -58,7 +61,8 @@ public static class ShopScene
         SceneObject frame = confirm.FindDescendant("Are_You_Sure Frame")!;
         UiText confirmText = MenuUi.Text(scene, frame, "ConfirmText", "", new Vector2(0f, -10f), new Vector2(500f, 40f), 24f, MenuUi.Gold);
         UiKit.Button(scene, frame, "Yes", "YES", shop, nameof(Player_Selection.onYesButtonPressed), new Vector2(-120f, 80f), new Vector2(200f, 64f));
-        UiKit.Button(scene, frame, "No", "NO", shop, nameof(Player_Selection.onNoButtonPressed), new Vector2(120f, 80f), new Vector2(200f, 64f));
+        UiButton no = UiKit.Button(scene, frame, "No", "NO", shop, nameof(Player_Selection.onNoButtonPressed), new Vector2(120f, 80f), new Vector2(200f, 64f));
+        shopObj.AddComponent<EscapeBack>(e => e.buttons = [no, back]);
         shop.Are_You_Sure = confirm;
 
         shopObj.AddComponent<CostumeCaption>(c => { c.nameText = costumeName; c.confirmText = confirmText; });

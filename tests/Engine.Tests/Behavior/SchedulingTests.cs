@@ -94,6 +94,30 @@ public class SchedulingTests
     }
 
     [Fact]
+    public void A_nested_step_that_deactivates_its_own_object_ends_the_sequence_cleanly()
+    {
+        (TestHost t, Recorder r, List<string> journal) = Setup();
+        using (t)
+        {
+            IEnumerator<Wait> Inner()
+            {
+                yield return Wait.NextFrame;
+                r.Owner.SetActive(false);
+            }
+            IEnumerator<Wait> Outer()
+            {
+                yield return Wait.For(Inner());
+                journal.Add("never");
+            }
+            r.StartSequence(Outer());
+            t.Frames(2); // the host rethrows hook errors: a broken sequence fails here
+            Assert.DoesNotContain("never", journal);
+            Assert.False(r.Owner.ActiveSelf);
+            Assert.Equal(0, t.Host.Sequences.RunningCount);
+        }
+    }
+
+    [Fact]
     public void A_frame_wait_resumes_on_a_later_frame_even_when_started_during_the_frame()
     {
         (TestHost t, Recorder r, List<string> journal) = Setup();

@@ -21,6 +21,13 @@ public class LinkPolicyTests
     [InlineData("https://x.example/a b", null)]
     [InlineData("https://x.example/\n--help", null)]
     [InlineData("--version", null)]
+    [InlineData("https://store.example@evil.example/", null)]
+    [InlineData("https://user:pass@stormjaw.example/", null)]
+    [InlineData("https://@stormjaw.example/", null)]
+    [InlineData("http://%40@stormjaw.example/", null)]
+    [InlineData("https:///nohost", null)]
+    [InlineData("http:stormjaw.example", null)]
+    [InlineData("https://stormjaw.example/a@b", "https://stormjaw.example/a@b")]
     public void Only_web_and_store_links_are_opened(string link, string? opened)
     {
         using var log = new EngineLog(null, null);

@@ -109,6 +109,24 @@ public sealed class WebRequestsTests : IDisposable
     }
 
     [Fact]
+    public void Settling_stops_waiting_once_its_budget_is_spent_and_a_slow_answer_still_arrives_later()
+    {
+        using var t = new TestHost();
+        using var web = new WebRequests { SettleEachFrame = true, SettleBudget = TimeSpan.FromMilliseconds(300) };
+        t.Host.AddSystem(web);
+        WebRequest slow = web.Get(_base + "slow", TimeSpan.FromSeconds(20));
+        t.Frames(1);
+        Assert.False(slow.IsDone); // the frame waited its 300 ms, not the 3 s the server takes
+        WebRequest second = web.Get(_base + "slow", TimeSpan.FromSeconds(20));
+        t.Frames(1);
+        Assert.False(second.IsDone); // nothing of the budget is left
+        Assert.True(web.WaitIdle(TimeSpan.FromSeconds(20)));
+        t.Frames(1);
+        Assert.True(slow.IsDone && second.IsDone);
+        Assert.Null(slow.Error);
+    }
+
+    [Fact]
     public void A_refused_connection_is_an_error()
     {
         using var t = new TestHost();

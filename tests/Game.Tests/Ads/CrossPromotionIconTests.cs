@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Tests.Support;
 using Engine.UI;
 using Game.Scenes.Ui;
 using Game.Tests.Ads.Support;
@@ -103,6 +104,74 @@ public class CrossPromotionIconTests
         Assert.DoesNotContain("gb0", g.Log);
         Assert.InRange(server.Hits($"/icons/moreadicons/{Game}.2.png"), 1, 2);
         Assert.True(File.Exists(Path.Combine(g.Folder, Game + ".png")));
+    }
+
+    private static byte[] Hostile(string kind) => kind switch
+    {
+        "claims 16384 x 16384" => HostilePngs.Blank(16384, 16384),
+        "truncated" => IconPainter.Paint(PromotedGame.All[2], 0)[..^40],
+        _ => "<html>moved</html>"u8.ToArray(),
+    };
+
+    [Theory]
+    [InlineData("claims 16384 x 16384")]
+    [InlineData("truncated")]
+    [InlineData("not a PNG")]
+    public void A_downloaded_picture_that_is_no_PNG_within_the_limit_is_neither_cached_nor_shown_nor_fetched_again(string kind)
+    {
+        using var server = ServerFixture.Start();
+        server.Map($"/icons/{Game}.png", 200, Hostile(kind), "image/png");
+        using AdFlowHost g = Menu(server);
+        List<(double At, string? Picture)> changes = Watch(g, "IconA", 15);
+
+        Assert.DoesNotContain(changes, c => c.Picture is not null);
+        Assert.False(File.Exists(Path.Combine(g.Folder, Game + ".png")));
+        Assert.True(File.Exists(Path.Combine(g.Folder, Game + ".1.png")), "the sound pictures are still cached");
+        Assert.Equal(1, server.Hits($"/icons/{Game}.png"));
+        Assert.Single(g.Log, l => l.StartsWith($"cross-promotion: picture {Game}.png refused", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("claims 16384 x 16384")]
+    [InlineData("truncated")]
+    [InlineData("not a PNG")]
+    public void A_cached_picture_that_is_no_PNG_within_the_limit_is_removed_and_hides_the_icons_without_a_retry(string kind)
+    {
+        using var server = ServerFixture.Start();
+        string data = Path.Combine(Path.GetTempPath(), "icon-hostile-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllBytes(Path.Combine(data, Game + ".png"), Hostile(kind));
+        using (AdFlowHost g = Menu(server, data))
+        {
+            g.Seconds(15);
+            Assert.False(g.Object("IconA").ActiveSelf);
+            Assert.False(g.Object("IconB").ActiveSelf);
+            Assert.False(File.Exists(Path.Combine(data, Game + ".png")));
+            Assert.Equal(0, server.Hits($"/icons/{Game}.png"));
+            Assert.Single(g.Log, l => l.StartsWith($"cross-promotion: picture {Game}.png refused", StringComparison.Ordinal));
+            Assert.DoesNotContain(g.Log, l => l.StartsWith("error:", StringComparison.Ordinal));
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void A_link_planted_at_a_cache_files_temporary_name_is_never_written_through()
+    {
+        using var server = ServerFixture.Start();
+        string root = Path.Combine(Path.GetTempPath(), "icon-link-" + Guid.NewGuid().ToString("N"));
+        string data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        string outside = Path.Combine(root, "outside.txt");
+        File.WriteAllText(outside, "not yours");
+        File.CreateSymbolicLink(Path.Combine(data, Game + ".png.part"), outside);
+        using (AdFlowHost g = Menu(server, data))
+        {
+            g.Until(() => Picture(g, "IconA") is not null);
+        }
+        Assert.Equal("not yours", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(Path.Combine(data, Game + ".png")).LinkTarget);
+        Assert.Equal(IconPainter.Paint(PromotedGame.All[2], 0), File.ReadAllBytes(Path.Combine(data, Game + ".png")));
+        Directory.Delete(root, recursive: true);
     }
 
     [Fact]

@@ -9,10 +9,10 @@ namespace Game.Tests.Ads;
 
 public class HouseAdClientTests
 {
-    private static (GameTestHost Game, HouseAdClient Client) Started(double capSeconds = 60)
+    private static (GameTestHost Game, HouseAdClient Client) Started(double capSeconds = 60, double graceSeconds = 0)
     {
         var g = new GameTestHost();
-        var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds });
+        var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds, InterstitialGraceSeconds = graceSeconds });
         Platform.Platform.Install(g.Host, client);
         g.Host.Start("Main_Menu");
         g.Frames(1);
@@ -49,7 +49,7 @@ public class HouseAdClientTests
     [Theory]
     [InlineData(1280f, 720f, 1f)]
     [InlineData(2560f, 1440f, 2f)]
-    public void Banners_appear_at_the_top_left_once_loaded_scaled_with_the_window(float width, float height, float scale)
+    public void The_banner_shows_in_the_bottom_strip_the_interface_leaves_free_and_the_big_one_at_the_left(float width, float height, float scale)
     {
         (GameTestHost g, HouseAdClient client) = Started();
         using (g)
@@ -63,13 +63,18 @@ public class HouseAdClientTests
             g.Seconds(0.5);
             SceneObject slot = Find(g, "HouseBanner");
             Assert.True(slot.ActiveInHierarchy);
-            Assert.Equal(new ScreenRect(0f, 0f, 320f * scale, 50f * scale), slot.GetComponent<UiRect>()!.Resolve(width, height));
+            float strip = HouseAdClient.BannerStrip * scale;
+            Assert.Equal(new ScreenRect((width - 320f * scale) / 2f, height - strip / 2f - 25f * scale, 320f * scale, 50f * scale),
+                slot.GetComponent<UiRect>()!.Resolve(width, height));
+            // Every other canvas lays out above the strip.
+            SceneObject menuRoot = g.Scene.AllObjects().First(o => o.GetComponent<UiCanvas>() is { FullWindow: false });
+            Assert.Equal(height - strip, menuRoot.GetComponent<UiRect>()!.Resolve(width, height).Height, 3);
             Assert.False(Find(g, "HouseBigBanner").ActiveInHierarchy);
 
             IBannerView big = client.CreateBanner("big", AdSize.MediumRectangle, AdPosition.TopLeft);
             big.LoadAd(AdRequest.Default);
             g.Seconds(0.5);
-            Assert.Equal(new ScreenRect(0f, 0f, 300f * scale, 250f * scale), Find(g, "HouseBigBanner").GetComponent<UiRect>()!.Resolve(width, height));
+            Assert.Equal(new ScreenRect(16f * scale, height / 2f - 185f * scale, 300f * scale, 250f * scale), Find(g, "HouseBigBanner").GetComponent<UiRect>()!.Resolve(width, height));
             banner.Destroy();
             g.Frames(1);
             Assert.False(Find(g, "HouseBanner").ActiveInHierarchy);
@@ -83,6 +88,7 @@ public class HouseAdClientTests
         (GameTestHost g, HouseAdClient client) = Started(capSeconds: 60);
         using (g)
         {
+            client.Policy.MarkLevelPlayed();
             IFullScreenAd first = client.CreateInterstitial("menu");
             first.LoadAd(AdRequest.Default);
             first.Show(); // not loaded yet
@@ -101,10 +107,60 @@ public class HouseAdClientTests
             g.Seconds(30);
             second.Show();
             Assert.Null(client.Open);
-            Assert.Contains(g.Log, l => l.Contains("capped", StringComparison.Ordinal) && l.Contains("'menu'", StringComparison.Ordinal));
+            Assert.Contains(g.Log, l => l.Contains("held back: the last one was", StringComparison.Ordinal) && l.Contains("'menu'", StringComparison.Ordinal));
             g.Seconds(31);
             second.Show();
             Assert.Same(second, client.Open);
+        }
+    }
+
+    [Theory]
+    [InlineData(119.9, true, double.NaN, "the run is")]
+    [InlineData(120.0, false, double.NaN, "no level has been played")]
+    [InlineData(120.0, true, double.NaN, null)]
+    [InlineData(300.0, true, 121.0, "at most one per 180")]
+    [InlineData(301.0, true, 121.0, null)]
+    public void Interstitials_wait_out_the_first_minutes_the_first_level_and_their_spacing(double now, bool played, double lastShown, string? refusal)
+    {
+        var policy = new InterstitialPolicy(graceSeconds: 120, spacingSeconds: 180);
+        if (played)
+        {
+            policy.MarkLevelPlayed();
+        }
+        if (!double.IsNaN(lastShown))
+        {
+            policy.Shown(lastShown);
+        }
+        string? why = policy.Refusal(now);
+        if (refusal is null)
+        {
+            Assert.Null(why);
+        }
+        else
+        {
+            Assert.Contains(refusal, why);
+        }
+    }
+
+    [Fact]
+    public void A_new_players_first_main_menu_shows_no_interstitial_and_leaving_a_level_counts_as_played()
+    {
+        (GameTestHost g, HouseAdClient client) = Started(capSeconds: 180, graceSeconds: 0);
+        using (g)
+        {
+            IFullScreenAd ad = client.CreateInterstitial("menu");
+            ad.LoadAd(AdRequest.Default);
+            g.Seconds(0.5);
+            ad.Show();
+            Assert.Null(client.Open);
+            g.Host.Scenes.Load("Game_Play");
+            g.Frames(2);
+            Assert.False(client.Policy.LevelPlayed, "a level that has just opened has not been played");
+            g.Host.Scenes.Load("Main_Menu");
+            g.Frames(2);
+            Assert.True(client.Policy.LevelPlayed);
+            ad.Show();
+            Assert.Same(ad, client.Open);
         }
     }
 

@@ -88,6 +88,71 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(message, errors);
     }
 
+    /// <summary>A path of the given kind under the test's folder, made ready to be refused.</summary>
+    private string Unusable(string kind)
+    {
+        string path = Path.Combine(_folder, kind);
+        switch (kind)
+        {
+            case "file":
+            case "under a file":
+                File.WriteAllText(Path.Combine(_folder, "file"), "{}");
+                return kind == "file" ? path : Path.Combine(_folder, "file", "inside");
+            case "folder":
+                Directory.CreateDirectory(path);
+                return path;
+            case "big":
+                File.WriteAllText(path, "{\"applicationTitle\": \"" + new string('t', 100_000) + "\"}");
+                return path;
+            case "not json":
+                File.WriteAllText(path, "packageName = com.example");
+                return path;
+            case "missing":
+                return path;
+            default:
+                return kind; // a device such as /dev/zero
+        }
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "file", "is a file, not a folder")]
+    [InlineData("--data-dir", "/dev/null", "is a file, not a folder")]
+    [InlineData("--data-dir", "under a file", "cannot be written")]
+    [InlineData("--settings", "missing", "cannot be read: it does not exist")]
+    [InlineData("--settings", "folder", "cannot be read: it is a folder")]
+    [InlineData("--settings", "/dev/zero", "cannot be read: it is empty or not a plain file")]
+    [InlineData("--settings", "big", "cannot be read: it is larger than 64 KB")]
+    [InlineData("--settings", "not json", "is not valid JSON")]
+    [InlineData("--script", "folder", "cannot be read: it is a folder")]
+    [InlineData("--script", "/dev/zero", "cannot be read: it is empty or not a plain file")]
+    public void A_file_or_folder_argument_that_cannot_be_used_ends_with_code_2_and_one_line_naming_it(string option, string kind, string why)
+    {
+        string path = Unusable(kind);
+        string data = option == "--data-dir" ? path : Path.Combine(_folder, "data");
+        string[] args = option == "--data-dir" ? ["--headless", "--frames", "1", "--data-dir", data] : ["--headless", "--frames", "1", "--data-dir", data, option, path];
+
+        (int code, string output, string errors) = Run(args);
+        Assert.Equal(2, code);
+        string first = errors.Split('\n')[0];
+        Assert.StartsWith("error: ", first, StringComparison.Ordinal);
+        Assert.Contains(path, first, StringComparison.Ordinal);
+        Assert.Contains(why, first, StringComparison.Ordinal);
+        Assert.True(first.Length < 400, first);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void A_headless_screenshot_makes_no_folder()
+    {
+        string shots = Path.Combine(_folder, "shots", "deep");
+        (int code, string output, string errors) = Run("--headless", "--data-dir", Path.Combine(_folder, "data"),
+            "--script", Script($"at 0.1 screenshot {shots}/one.png", "at 0.2 quit"));
+        Assert.True(code == 0, errors);
+        Assert.Contains("screenshot skipped (no window)", output);
+        Assert.False(Directory.Exists(Path.Combine(_folder, "shots")));
+    }
+
     [Fact]
     public void A_missing_script_file_is_a_clear_error()
     {

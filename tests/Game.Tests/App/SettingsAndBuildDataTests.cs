@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Content;
 using Game.App;
 using Game.Platform;
@@ -34,6 +35,49 @@ public class SettingsAndBuildDataTests
     {
         var ex = Assert.Throws<UsageException>(() => SettingsLoader.Load(SettingsLoader.DefaultPath, [setting]));
         Assert.Contains(message, ex.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("packageName", "5")]
+    [InlineData("packageName", "{\"a\": 1}")]
+    [InlineData("packageName", "null")]
+    [InlineData("packageName", "\"../../elsewhere\"")]
+    [InlineData("packageName", "\"/tmp/absolute\"")]
+    [InlineData("packageName", "\"com..double\"")]
+    [InlineData("packageName", "\"com.9starts.with.digit\"")]
+    [InlineData("applicationTitle", "[\"a\"]")]
+    [InlineData("applicationTitle", "\"\"")]
+    [InlineData("applicationTitle", "\"bell\\u0007\"")]
+    [InlineData("passPhrase", "12345")]
+    [InlineData("adsEnabled", "\"true\"")]
+    [InlineData("offline", "1")]
+    [InlineData("interstitialCapSeconds", "\"60\"")]
+    [InlineData("interstitialCapSeconds", "1e9")]
+    [InlineData("iconServerBaseUrl", "\"https://cdn.example@evil.example/i/\"")]
+    [InlineData("storeLinkTemplate", "\"https://store.example/app\"")]
+    [InlineData("storeLinkTemplate", "\"https://store.example@evil.example/?id={id}\"")]
+    public void A_settings_file_entry_of_the_wrong_type_or_out_of_range_is_an_error_naming_it(string entry, string json)
+    {
+        Dictionary<string, JsonElement> shipped = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(SettingsLoader.DefaultPath))!;
+        string file = Path.Combine(Path.GetTempPath(), $"settings-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, "{" + string.Join(",", shipped.Select(p => $"\"{p.Key}\": {(p.Key == entry ? json : p.Value.GetRawText())}")) + "}");
+        try
+        {
+            var ex = Assert.Throws<UsageException>(() => SettingsLoader.Load(file, []));
+            Assert.StartsWith($"settings file {file}: {entry} must be ", ex.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_long_value_on_the_command_line_is_refused_and_shown_cut()
+    {
+        var ex = Assert.Throws<UsageException>(() => SettingsLoader.Load(SettingsLoader.DefaultPath, ["applicationTitle=" + new string('T', 50_000)]));
+        Assert.StartsWith("--setting: applicationTitle must be text of 1 to 100 characters", ex.Message, StringComparison.Ordinal);
+        Assert.True(ex.Message.Length < 300, ex.Message);
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public sealed class GamePlayWindowSideTests : IDisposable
     [Fact]
     public void The_on_screen_joystick_drives_movement_and_recentres()
     {
+        _game.Host.Prefs.SetString(Game.Core.SettingsKeys.OnScreenControls, Game.Core.SettingsKeys.ControlsOn);
         _game.PlayLevel(0);
         _game.Tap(nameof(Game_Play_QM52.StartGame));
         _game.Frames(1);

@@ -20,6 +20,8 @@ public class CashTests
         int first = LevelRewards.FirstWinBase + 2 * LevelRewards.FirstWinPerLevel;
         Assert.Equal(first, g.Pref(PrefKeys.Total_Currency));
         Assert.Contains("cash +" + first, g.Log);
+        Assert.Equal($"+${first} cash", Dialogs_Panels_QM52.instance.rewardText!.Text);
+        Assert.True(g.IsActive("SuccessReward"), "the success dialog says what the win paid");
 
         // The success dialog opens once: a second report of the same win pays nothing more.
         Game_Play_QM52.instance.OnSuccess();
@@ -29,6 +31,7 @@ public class CashTests
         g.Frames(1);
         Win(g);
         Assert.Equal(first + LevelRewards.ReplayWin, g.Pref(PrefKeys.Total_Currency));
+        Assert.Equal($"+${LevelRewards.ReplayWin} cash", Dialogs_Panels_QM52.instance.rewardText!.Text);
         Assert.True(LevelRewards.ReplayWin < LevelRewards.FirstWinBase);
     }
 

@@ -26,6 +26,25 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Without_pictures_the_more_games_column_shows_no_empty_boxes_and_a_picture_that_arrives_brings_its_box()
+    {
+        using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);
+        g.Frames(1);
+        Engine.UI.UiImage Box(int i) => g.Object($"MiniAdIcon{i} Panel").GetComponent<Engine.UI.UiImage>()!;
+        Assert.All(Enumerable.Range(1, 5), i => Assert.False(Box(i).Enabled));
+        Assert.False(g.IsActive("CrossPromo Title"));
+        Assert.False(g.Object("MiniAdIcon1").GetComponent<Engine.UI.UiButton>()!.Enabled, "an empty box cannot be clicked");
+
+        Engine.UI.UiImage arrived = g.Object("MiniAdIcon2").GetComponent<Engine.UI.UiImage>()!;
+        arrived.Sprite = "arrived";
+        arrived.Enabled = true;
+        g.Frames(1);
+        Assert.True(Box(2).Enabled);
+        Assert.False(Box(1).Enabled);
+        Assert.True(g.IsActive("CrossPromo Title"));
+    }
+
+    [Fact]
     public void The_links_are_read_at_the_press_and_only_privacy_opens_without_a_click()
     {
         using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);

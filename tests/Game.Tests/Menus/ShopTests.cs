@@ -66,18 +66,24 @@ public class ShopTests
     }
 
     [Fact]
-    public void Too_little_cash_shows_the_notice_for_half_a_second_and_changes_nothing()
+    public void Too_little_cash_shows_the_notice_for_half_a_second_shakes_the_price_buzzes_and_changes_nothing()
     {
         int price = HeroCostumes.All[1].Price;
         using GameTestHost g = Shop(balance: price - 1);
         g.Tap(nameof(Player_Selection.Right_Pressed));
+        UiRect priceRect = g.Object("Player_Price_Text").GetComponent<UiRect>()!;
+        System.Numerics.Vector2 rest = priceRect.Position;
         g.Tap(nameof(Player_Selection.onBuyButtonPressed));
         Assert.True(g.IsActive("NoEnoughMoney"));
         Assert.False(g.IsActive("Are_You_Sure"));
-        g.Seconds(0.45);
+        Assert.Same(MenuSounds.Refused, g.Object("Shop").GetComponent<Engine.Presentation.AudioSource>()!.LastOneShot);
+        g.Frames(3);
+        Assert.NotEqual(rest, priceRect.Position);
+        g.Seconds(0.4);
         Assert.True(g.IsActive("NoEnoughMoney"));
         g.Seconds(0.1);
         Assert.False(g.IsActive("NoEnoughMoney"));
+        Assert.Equal(rest, priceRect.Position);
         Assert.Equal(price - 1, g.Pref(PrefKeys.Total_Currency));
         Assert.Equal(0, g.Pref(PrefKeys.PlayerPurchased));
     }

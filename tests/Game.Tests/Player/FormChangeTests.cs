@@ -28,9 +28,10 @@ public sealed class FormChangeTests
     }
 
     [Fact]
-    public void The_first_press_repeats_the_giant_change_and_the_second_changes_to_normal_form()
+    public void With_the_construction_value_the_first_press_repeats_the_giant_change_and_the_second_changes_to_normal_form()
     {
         using var h = new HeroFixture(selectedHorse: 1);
+        h.Forms.Robot = true;
         h.Tap(Key.T);
         Assert.Contains(" Roboted True", h.Game.Log);
         Assert.Equal("click1", h.Game.Log[^1]);
@@ -59,9 +60,26 @@ public sealed class FormChangeTests
     }
 
     [Fact]
+    public void In_a_level_the_first_press_changes_the_starting_giant_to_normal_form_and_the_next_back()
+    {
+        using var h = new HeroFixture(selectedHorse: 2);
+        h.Tap(Key.T);
+        Assert.Equal(["click2"], h.Game.Log.Where(l => l.StartsWith("click", StringComparison.Ordinal)));
+        Assert.False(RobotTransform_QM52.isHulk);
+        h.Game.Seconds(2.6);
+        Assert.Equal([HeroForms.Normal], Shown(h));
+
+        h.Tap(Key.T);
+        h.Game.Seconds(2.6);
+        Assert.Equal([HeroForms.CobaltColossus], Shown(h));
+        Assert.True(RobotTransform_QM52.isHulk);
+    }
+
+    [Fact]
     public void Two_presses_within_a_change_both_complete_and_the_later_one_wins()
     {
         using var h = new HeroFixture(selectedHorse: 0);
+        h.Forms.Robot = true;
         h.Tap(Key.T);
         h.Game.Seconds(1);
         h.Forms.Robot_transform();

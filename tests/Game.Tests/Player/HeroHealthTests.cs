@@ -60,6 +60,21 @@ public sealed class HeroHealthTests
     }
 
     [Fact]
+    public void A_shake_nudges_the_following_camera_and_leaves_it_where_the_camera_itself_puts_it()
+    {
+        using var h = new HeroFixture();
+        SceneObject camera = h.Game.Scene.FindWithTag(Tags.MainCamera)!;
+        h.Game.Seconds(1.0);
+        Vector3 still = camera.Transform.Position;
+        camera.GetComponent<CameraShake>()!.Kick(1f);
+        h.Game.Frames(3);
+        Assert.True(Vector3.Distance(still, camera.Transform.Position) > 0.01f);
+        Assert.Equal(1f, h.Game.Host.Time.TimeScale);
+        h.Game.Seconds(0.5);
+        Assert.True(Vector3.Distance(still, camera.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
     public void The_hero_dies_under_fire_once_and_the_level_fails()
     {
         using var h = new HeroFixture();
@@ -87,12 +102,19 @@ public sealed class HeroHealthTests
         h.Game.Frames(2);
         Assert.True(RobotTransform_QM52.isHulk);
 
+        CameraShake shake = h.Game.Scene.FindWithTag(Tags.MainCamera)!.GetComponent<CameraShake>()!;
+        float strongest = 0f;
         for (int i = 0; i < 6 && !health.IsDead; i++)
         {
             h.Tap(Key.K);
-            h.Game.Seconds(1.0);
+            for (int f = 0; f < 60; f++)
+            {
+                h.Game.Frames(1);
+                strongest = MathF.Max(strongest, shake.Strength);
+            }
         }
         Assert.True(health.IsDead);
+        Assert.True(strongest > 0f, "an enemy falling shakes the view");
         Assert.Equal(1, enemy.GetComponent<Engine.Animation.AnimationController>()!.GetInteger("type"));
     }
 }

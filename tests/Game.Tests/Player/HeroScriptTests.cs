@@ -54,7 +54,7 @@ public sealed class HeroScriptTests : IDisposable
         Assert.True(player[2].Position.Y > player[1].Position.Y + 0.7f, "F lifts the hero, 2 units over 2 seconds, and flight holds it there");
         Assert.Equal(2f, player[3].Position.Y - player[1].Position.Y, 0.05f);
         Assert.Equal(player[3].Position.Y, player[4].Position.Y, 0.01f);
-        Assert.Contains("click1", output.ToString());
+        Assert.Contains("click2", output.ToString());
 
         Assert.Equal([false, false, true], Dumps(output.ToString(), "MobileControls").Select(d => d.Active));
     }

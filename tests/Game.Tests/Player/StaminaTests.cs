@@ -1,4 +1,5 @@
 using Engine.Input;
+using Game.Player;
 
 namespace Game.Tests.Player;
 
@@ -41,7 +42,12 @@ public sealed class StaminaTests
         h.Game.Frames(1);
         Assert.False(h.Fly.fly, "the issued press ended the flight");
         Assert.Equal(low + 0.03f, h.Bar, 4);
-        h.Game.Frames(29);
+        h.Game.Frames(13);
+        Assert.True(h.Bar <= Stamina_QM52.MessageClearsAt);
+        Assert.True(h.Game.IsActive("staminatext"), "the message shows while the bar is low");
+        h.Game.Frames(1);
+        Assert.False(h.Game.IsActive("staminatext"), "the message goes once the bar is half full again");
+        h.Game.Frames(15);
         Assert.True(h.Bar < 1f);
         h.Game.Frames(1);
         Assert.Equal(1f, h.Bar);
@@ -52,9 +58,6 @@ public sealed class StaminaTests
         // The first press's stop, 2 seconds after it, ends the lift before the issued press's own stop.
         h.Game.Seconds(0.3);
         Assert.False(h.Fly.goupcheck);
-        Assert.True(h.Game.IsActive("staminatext"));
-        h.Game.Seconds(1.5);
-        Assert.False(h.Game.IsActive("staminatext"), "the message shows for 3 seconds");
 
         h.Key(Key.F, false);
         h.Game.Frames(1);

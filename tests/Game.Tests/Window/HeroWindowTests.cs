@@ -10,6 +10,60 @@ public sealed class HeroWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    private static int Near(TextureImage image, uint rgb, int tolerance)
+    {
+        int count = 0;
+        for (int i = 0; i < image.Pixels.Length; i += 4)
+        {
+            if (Math.Abs(image.Pixels[i] - (int)(rgb >> 16 & 0xFF)) < tolerance && Math.Abs(image.Pixels[i + 1] - (int)(rgb >> 8 & 0xFF)) < tolerance
+                && Math.Abs(image.Pixels[i + 2] - (int)(rgb & 0xFF)) < tolerance)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    [WindowFact]
+    public void The_first_T_shows_the_normal_form_backed_into_the_gate_the_yard_stays_in_view_and_flight_rises_over_the_walls()
+    {
+        string Shot(string name) => Path.Combine(_folder, name + ".png");
+        string script = Path.Combine(_folder, "feel.txt");
+        File.WriteAllLines(script,
+        [
+            "at 0.5 tap StartGame",
+            "at 1.0 screenshot " + Shot("giant"),
+            "at 1.1 press T",
+            "at 1.2 release T",
+            "at 4.0 screenshot " + Shot("normal"),
+            "at 4.1 press T",
+            "at 4.2 release T",
+            // Running at the camera drives the hero back against the gate with the camera squeezed behind it.
+            "at 7.0 press LeftShift",
+            "at 7.0 press S",
+            "at 11.5 release S",
+            "at 11.5 release LeftShift",
+            "at 11.5 screenshot " + Shot("gate"),
+            "at 11.6 press F",
+            "at 11.7 release F",
+            "at 11.9 press Space",
+            "at 14.4 release Space",
+            "at 14.9 screenshot " + Shot("above"),
+            "at 14.9 dump Player",
+            "at 15.1 quit",
+        ]);
+
+        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Game_Play");
+
+        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        Assert.Contains("click2", result.Output);
+        Assert.True(Screenshots.MeanDifference(Screenshots.Load(Shot("giant")), Screenshots.Load(Shot("normal"))) > 2, "the first T changed nothing on screen");
+        TextureImage gate = Screenshots.Load(Shot("gate"));
+        Assert.True(Near(gate, 0xE0B43A, 40) > 3_000, "backed into the gate, the yard's painted lanes are out of sight");
+        string dump = result.Output.Split('\n').Single(l => l.StartsWith("dump Player ", StringComparison.Ordinal));
+        Assert.True(float.Parse(dump.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture) > 8f, $"flight stays below the walls: {dump}");
+    }
+
     [WindowFact]
     public void The_giant_hero_runs_changes_form_and_flies_in_the_yard()
     {
@@ -39,7 +93,7 @@ public sealed class HeroWindowTests : IDisposable
         GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Game_Play");
 
         Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
-        Assert.Contains("click1", result.Output);
+        Assert.Contains("click2", result.Output);
         string dump = result.Output.Split('\n').Single(l => l.StartsWith("dump Player ", StringComparison.Ordinal));
         Assert.True(float.Parse(dump.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture) > 3f, dump);
         var images = new Dictionary<string, TextureImage>();

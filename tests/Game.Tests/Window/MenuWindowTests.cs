@@ -16,6 +16,8 @@ public sealed class MenuWindowTests : IDisposable
     private static string ClickAt(string scene, string operation)
     {
         using var game = new GameTestHost();
+        // The window runs with the house ads, whose banner strip the interface leaves free.
+        game.Host.Ui.ReservedBottom = Game.Platform.HouseAds.HouseAdClient.BannerStrip;
         game.Host.Start(scene);
         game.Frames(1);
         UiButton button = ButtonLookup.FirstBoundTo(game.Scene, operation)
@@ -32,14 +34,18 @@ public sealed class MenuWindowTests : IDisposable
         string script = Path.Combine(_folder, "clicks.txt");
         File.WriteAllLines(script,
         [
-            "at 2 screenshot " + Shot("menu"),
-            "at 2.2 " + ClickAt(SceneNames.MainMenu, "Play"),
-            "at 3 " + ClickAt(SceneNames.CharacterSelection, "OnPlayerbtn2"),
-            "at 3.5 screenshot " + Shot("heroes"),
-            "at 3.7 " + ClickAt(SceneNames.CharacterSelection, "ButtonNexLevel"),
-            "at 4.5 screenshot " + Shot("levels"),
-            "at 4.7 " + ClickAt(SceneNames.LevelSelection, "OnBtnLevel1"),
-            "at 5.5 quit",
+            "at scene " + SceneNames.MainMenu,
+            "at 0.5 screenshot " + Shot("menu"),
+            "at 0.7 " + ClickAt(SceneNames.MainMenu, "Play"),
+            "at scene " + SceneNames.CharacterSelection,
+            "at 0.5 " + ClickAt(SceneNames.CharacterSelection, "OnPlayerbtn2"),
+            "at 1 screenshot " + Shot("heroes"),
+            "at 1.2 " + ClickAt(SceneNames.CharacterSelection, "ButtonNexLevel"),
+            "at scene " + SceneNames.LevelSelection,
+            "at 0.5 screenshot " + Shot("levels"),
+            "at 0.7 " + ClickAt(SceneNames.LevelSelection, "OnBtnLevel1"),
+            "at scene " + SceneNames.GamePlay,
+            "at 0.3 quit",
         ]);
 
         GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script);
@@ -66,8 +72,8 @@ public sealed class MenuWindowTests : IDisposable
             ("heroes", "tap Open"), ("shop", "tap Right_Pressed"), ("shop-locked", "tap Left_Pressed"), ("", "tap OnNext"),
             ("levels", "tap Show"), ("missions", "quit"),
         ];
-        var lines = new List<string>();
-        double at = 2;
+        var lines = new List<string> { "at scene " + SceneNames.MainMenu };
+        double at = 0.5;
         foreach ((string shot, string step) in screens)
         {
             if (shot.Length > 0)

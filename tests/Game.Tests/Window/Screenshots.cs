@@ -8,7 +8,8 @@ internal static class Screenshots
     public static TextureImage Load(string path)
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
-        return PngDecoder.TryDecode(path, File.ReadAllBytes(path)) ?? throw new InvalidOperationException($"{path} is not a PNG");
+        return PngDecoder.TryDecode(path, File.ReadAllBytes(path), new PngLimit(4096, 4096), out string reason)
+            ?? throw new InvalidOperationException($"{path} is not a readable PNG: {reason}");
     }
 
     /// <summary>How many different colours the picture holds: a blank or single-colour frame has few.</summary>

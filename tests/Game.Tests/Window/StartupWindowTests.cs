@@ -65,8 +65,13 @@ public sealed class StartupWindowTests : IDisposable
         Assert.True(Near(image, 560, 320, 160, 160, 0xF2A516) > 200, "no spinner ring in the middle of the screen");
     }
 
+    /// <summary>Pixels of the rectangle in any of the house creatives' colours.</summary>
+    private static int Creative(TextureImage image, int x, int y, int w, int h) =>
+        Near(image, x, y, w, h, 0x5A3A1E, 30) + Near(image, x, y, w, h, 0x0E6B73, 30) + Near(image, x, y, w, h, 0x3B2462, 30)
+        + Near(image, x, y, w, h, 0x1C2F6B, 30) + Near(image, x, y, w, h, 0x35503A, 30);
+
     [WindowFact]
-    public void After_the_start_up_flow_a_banner_and_a_house_interstitial_are_on_screen()
+    public void After_the_start_up_flow_the_first_main_menu_has_its_banner_in_the_bottom_strip_and_no_interstitial()
     {
         using var server = new DevServer(DevServer.DefaultPort);
         try
@@ -78,15 +83,15 @@ public sealed class StartupWindowTests : IDisposable
             Assert.Fail($"port {DevServer.DefaultPort} is taken ({ex.Message})");
         }
         string shot = Path.Combine(_folder, "ads.png");
-        string output = Play([], "at 9 screenshot " + shot, "at 9.3 quit");
+        string output = Play([], "at scene Main_Menu", "at 1.5 screenshot " + shot, "at 1.8 quit");
         Assert.Contains("scene loaded: Main_Menu", output);
         Assert.Contains("house ads: banner 'house-banner'", output);
         Assert.Contains("house ads: interstitial 'house-menu'", output);
+        Assert.Contains("held back", output);
         TextureImage image = Screenshots.Load(shot);
-        // The interstitial's card fills the middle, in its creative's colours, over the darkened menu.
-        Assert.True(Near(image, 300, 200, 680, 320, 0x5A3A1E, 30) + Near(image, 300, 200, 680, 320, 0x0E6B73, 30)
-            + Near(image, 300, 200, 680, 320, 0x3B2462, 30) + Near(image, 300, 200, 680, 320, 0x1C2F6B, 30)
-            + Near(image, 300, 200, 680, 320, 0x35503A, 30) > 50_000, "no house interstitial card in the middle of the screen");
+        // The title shows in its own gold, not darkened by an interstitial's shade nor hidden under a banner.
+        Assert.True(Near(image, 60, 85, 340, 70, 0xF2C230, 40) > 3_000, "the title is covered");
+        Assert.True(Creative(image, 480, 664, 320, 56) > 3_000, "no banner in the strip along the bottom");
     }
 
     public void Dispose()

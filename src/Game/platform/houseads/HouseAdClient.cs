@@ -5,10 +5,12 @@ namespace Game.Platform.HouseAds;
 
 /// <summary>
 /// The game's own ad network client: it promotes the studio's games with creatives drawn by the game.
-/// Loads complete asynchronously (a short moment of real time later); banners appear at the top-left once
-/// loaded; an interstitial or rewarded video opens as an overlay that takes the pointer until its close
-/// button is pressed. Like real networks it caps interstitials: at most one per
-/// <see cref="GameSettings.InterstitialCapSeconds"/> of real time, a capped request is logged and dropped.
+/// Loads complete asynchronously (a short moment of real time later); once loaded, the small banner shows
+/// in a strip along the bottom of the window that the interface leaves free for it, and the big one beside
+/// the dialogs; an interstitial or rewarded video opens as an overlay that takes the pointer until its close
+/// button is pressed. Interstitials stay out of a new player's way (<see cref="InterstitialPolicy"/>): none
+/// in a run's first minutes or before a level has been played, and at most one per
+/// <see cref="GameSettings.InterstitialCapSeconds"/>; a refused request is logged and dropped.
 /// Every scene gets an overlay object (<see cref="HouseAdOverlay"/>) that shows the client's state.
 /// </summary>
 public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem
@@ -22,20 +24,38 @@ public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem
     /// <summary>Real seconds a rewarded video plays before it can be closed.</summary>
     public const double RewardedSeconds = 5;
 
+    /// <summary>Reference units of the strip along the bottom of the window kept free for the small banner.</summary>
+    public const float BannerStrip = 56f;
+
     private readonly GameHost _host;
-    private readonly double _capSeconds;
+    private readonly InterstitialPolicy _policy;
     private readonly List<HouseAd> _banners = [];
     private readonly List<(double Due, Action<IReadOnlyDictionary<string, AdapterState>> Done)> _initializations = [];
     private int _nextCreative;
-    private double _lastInterstitialAt = double.NegativeInfinity;
+    private string? _sceneName;
 
     public HouseAdClient(GameHost host, GameSettings settings)
     {
         _host = host;
-        _capSeconds = Math.Max(0, settings.InterstitialCapSeconds);
+        _policy = new InterstitialPolicy(settings.InterstitialGraceSeconds, settings.InterstitialCapSeconds);
+        host.Ui.ReservedBottom = BannerStrip;
         host.AddSystem(this);
-        host.SceneLoaded += scene => HouseAdOverlay.AddTo(scene, this);
+        host.SceneLoaded += scene =>
+        {
+            // Leaving a play scene means a level has been played in this run.
+            if (_sceneName is not null && PlayScenes.Contains(_sceneName))
+            {
+                _policy.MarkLevelPlayed();
+            }
+            _sceneName = scene.Name;
+            HouseAdOverlay.AddTo(scene, this);
+        };
     }
+
+    private static readonly HashSet<string> PlayScenes = [Core.SceneNames.GamePlay, Core.SceneNames.StreetFight, Core.SceneNames.RescueMission];
+
+    /// <summary>What decides when an interstitial may show.</summary>
+    public InterstitialPolicy Policy => _policy;
 
     /// <summary>The mediation adapters of the house network, all ready once initialised.</summary>
     public static readonly IReadOnlyDictionary<string, AdapterState> Adapters = new Dictionary<string, AdapterState>
@@ -127,13 +147,12 @@ public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem
         }
         if (ad.Kind == HouseAdKind.Interstitial)
         {
-            double since = Now - _lastInterstitialAt;
-            if (since < _capSeconds)
+            if (_policy.Refusal(Now) is { } why)
             {
-                _host.Log.Write($"house ads: {Describe(ad)} capped: the last one was {since:0.0} s ago, at most one per {_capSeconds:0.#} s");
+                _host.Log.Write($"house ads: {Describe(ad)} held back: {why}");
                 return;
             }
-            _lastInterstitialAt = Now;
+            _policy.Shown(Now);
         }
         ad.OpenedAt = Now;
         Open = ad;
@@ -144,7 +163,7 @@ public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem
     {
         if (ad.Kind == HouseAdKind.Banner)
         {
-            _host.Log.Write($"house ads: {Describe(ad)} {ad.Size.Width}x{ad.Size.Height} requested at the top-left");
+            _host.Log.Write($"house ads: {Describe(ad)} {ad.Size.Width}x{ad.Size.Height} requested");
         }
     }
 

@@ -6,8 +6,9 @@ using Engine.UI;
 namespace Game.Platform.HouseAds;
 
 /// <summary>
-/// The house client's presence in a scene: a canvas above every other with the two banner slots at the
-/// top-left, and the interstitial and rewarded overlays with their close buttons. Each frame it mirrors the
+/// The house client's presence in a scene: a canvas above every other with the small banner in the strip
+/// along the bottom that the interface leaves free, the big banner at the left beside the centred dialogs,
+/// and the interstitial and rewarded overlays with their close buttons. Each frame it mirrors the
 /// client's state into those objects; the shade behind an open overlay covers the whole window, so the
 /// pointer reaches nothing else until the ad is closed.
 /// </summary>
@@ -32,7 +33,11 @@ public sealed class HouseAdOverlay : Component
     public static void AddTo(Scene scene, HouseAdClient client)
     {
         SceneObject root = scene.Create(ObjectName);
-        root.AddComponent<UiCanvas>(c => c.SortOrder = CanvasOrder);
+        root.AddComponent<UiCanvas>(c =>
+        {
+            c.SortOrder = CanvasOrder;
+            c.FullWindow = true;
+        });
         root.AddComponent<UiRect>(r => r.Fill());
         HouseAdOverlay overlay = root.AddComponent<HouseAdOverlay>(o => o._client = client);
         overlay.Build(scene, root);
@@ -80,10 +85,21 @@ public sealed class HouseAdOverlay : Component
 
     private void Build(Scene scene, SceneObject root)
     {
-        _banner = AdSlot.Create(scene, root, "HouseBanner", new Vector2(320f, 50f), compact: true);
+        SceneObject strip = scene.Create("HouseBannerStrip", root);
+        strip.AddComponent<UiRect>(r =>
+        {
+            r.AnchorMin = new Vector2(0f, 1f);
+            r.AnchorMax = Vector2.One;
+            r.Pivot = new Vector2(0.5f, 1f);
+            r.Size = new Vector2(0f, HouseAdClient.BannerStrip);
+        });
+        strip.AddComponent<UiImage>(i => i.Color = new Color(0.02f, 0.03f, 0.05f, 0.85f));
+        _banner = AdSlot.Create(scene, strip, "HouseBanner", new Vector2(320f, 50f), compact: true);
+        _banner.Anchor(0.5f, 0.5f);
+        // Beside a centred 600-wide dialog there is room for the 300-wide banner, clear of the joystick below.
         _bigBanner = AdSlot.Create(scene, root, "HouseBigBanner", new Vector2(300f, 250f), compact: false);
-        _banner.Anchor(0f, 0f);
-        _bigBanner.Anchor(0f, 0f);
+        _bigBanner.Anchor(0f, 0.5f);
+        _bigBanner.Root.GetComponent<UiRect>()!.Position = new Vector2(16f, -60f);
 
         _interstitial = Shade(scene, root, "HouseInterstitial");
         _interstitialCard = AdSlot.Create(scene, _interstitial, "HouseInterstitialCard", new Vector2(860f, 480f), compact: false);

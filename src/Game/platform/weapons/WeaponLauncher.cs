@@ -38,6 +38,7 @@ public sealed class WeaponLauncher : Component
 
     private List<Projectile> _shots = [];
     private double _lastShot = double.NegativeInfinity;
+    private float _flashLeft;
 
     /// <summary>Shots fired since the launcher was made.</summary>
     public int ShotsFired { get; private set; }
@@ -63,17 +64,31 @@ public sealed class WeaponLauncher : Component
         if (muzzleFlash is not null)
         {
             muzzleFlash.SetActive(true);
-            Schedule(nameof(offflash), FlashSeconds);
+            _flashLeft = FlashSeconds;
         }
         return true;
     }
 
-    public void offflash() => muzzleFlash?.SetActive(false);
+    // The flash is timed here rather than by a scheduled call, so that steady fire makes no garbage.
+    protected override void OnFrame()
+    {
+        if (_flashLeft <= 0f)
+        {
+            return;
+        }
+        _flashLeft -= Time.FrameLength;
+        if (_flashLeft <= 0f)
+        {
+            muzzleFlash?.SetActive(false);
+        }
+    }
 
+    // The original's shots live outside it and stay the original's; a copy fills a pool of its own.
     protected override void OnCopied()
     {
         _shots = [];
         _lastShot = double.NegativeInfinity;
+        _flashLeft = 0f;
     }
 
     /// <summary>A spent shot of this launcher, or a new copy of the template.</summary>

@@ -34,11 +34,11 @@ public static class CharacterHealthBuilder
     /// <summary>The flash and the sparks of a blow, for a character whose health and hit boxes are built elsewhere.</summary>
     public static HitFeedback AddFeedback(Scene scene, SceneObject character, CameraShake? shake = null)
     {
-        ParticleEffect sparks = HitSparkBuilder.Emitter(scene, character, "BlowSparks");
+        HitSpark spark = HitSparkBuilder.Build(scene, character, "BlowSpark");
         character.AddComponent<HitFlash>();
         return character.AddComponent<HitFeedback>(f =>
         {
-            f.sparks = sparks;
+            f.spark = spark;
             f.shake = shake;
         });
     }
@@ -58,6 +58,10 @@ public static class CharacterHealthBuilder
         {
             box.GetComponent<BoxCollider>()!.IsTrigger = false;
         }
+        // An enemy shakes the view only as it falls, not at every blow the hero lands.
+        HitFeedback feedback = enemy.GetComponent<HitFeedback>()!;
+        feedback.shake = scene.FindWithTag(Tags.MainCamera)?.GetComponent<CameraShake>();
+        feedback.heavyDamage = int.MaxValue;
         return health;
     }
 

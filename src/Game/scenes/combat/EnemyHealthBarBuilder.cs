@@ -13,15 +13,15 @@ public static class EnemyHealthBarBuilder
 
     /// <summary>Builds the bar over <paramref name="character"/> at <paramref name="height"/> and returns its fill image,
     /// whose parent is the bar that the health component shows and hides.</summary>
-    public static UiImage Build(Scene scene, SceneObject character, float height = 2.35f)
+    public static UiImage Build(Scene scene, SceneObject character, float height = 2.2f)
     {
         SceneObject bar = scene.Create("EnemyHealthBar", character);
         bar.Transform.LocalPosition = new Vector3(0f, height, 0f);
         SceneObject back = scene.Create("Back", bar);
-        back.Transform.LocalScale = new Vector3(1f, 0.16f, 0.01f);
+        back.Transform.LocalScale = new Vector3(1.04f, 0.18f, 0.01f);
         back.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = Back; r.CastsShadows = false; });
         SceneObject fill = scene.Create("HealthFill", bar);
-        fill.Transform.LocalScale = new Vector3(0.9f, 0.1f, 0.01f);
+        fill.Transform.LocalScale = new Vector3(0.96f, 0.12f, 0.01f);
         // Each bar has a material of its own: its colour follows its own enemy's health.
         MeshRenderer strip = fill.AddComponent<MeshRenderer>(r =>
         {

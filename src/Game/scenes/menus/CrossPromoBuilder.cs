@@ -3,6 +3,7 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Menus;
+using Game.Menus.Widgets;
 using Game.Platform.HouseAds;
 using Game.Scenes.Ui;
 using OrvAdSdk;
@@ -21,10 +22,10 @@ public static class CrossPromoBuilder
     public static SceneObject[] IconColumn(Scene scene, SceneObject canvas)
     {
         SceneObject column = UiKit.Group(scene, canvas, "CrossPromo");
-        MenuUi.Text(scene, column, "CrossPromo Title", "MORE GAMES", new Vector2(-20f, 50f), new Vector2(92f, 26f), 16f, MenuUi.Muted, anchorX: 1f, anchorY: 0f);
+        UiText title = MenuUi.Text(scene, column, "CrossPromo Title", "MORE GAMES", new Vector2(-20f, 50f), new Vector2(92f, 26f), 16f, MenuUi.Muted, anchorX: 1f, anchorY: 0f);
         const float size = 76f;
         static Vector2 At(int i) => new(-20f, 80f + i * 98f);
-        return
+        SceneObject[] panels =
         [
             AdWidgets.Icon<MiniADdIcon_script>(scene, column, "MiniAdIcon1", At(0), size, 1f, 0f),
             AdWidgets.Icon<MiniADdIcon2_script>(scene, column, "MiniAdIcon2", At(1), size, 1f, 0f),
@@ -32,6 +33,13 @@ public static class CrossPromoBuilder
             AdWidgets.Icon<MiniADdIcon4_script>(scene, column, "MiniAdIcon4", At(3), size, 1f, 0f),
             AdWidgets.Icon<MiniADdIcon5_script>(scene, column, "MiniAdIcon5", At(4), size, 1f, 0f),
         ];
+        column.AddComponent<CrossPromoColumn>(c =>
+        {
+            c.boxes = [.. panels.Select(p => p.GetComponent<UiImage>()!)];
+            c.icons = [.. panels.Select(p => p.Transform.Children[0].Owner.GetComponent<UiImage>()!)];
+            c.title = title.Owner;
+        });
+        return panels;
     }
 
     /// <summary>The slide show of mini ads, one promoted game a slide, with a close button that hides the whole panel.</summary>

@@ -48,14 +48,15 @@ public static class MenuUi
     }
 
     /// <summary>
-    /// A lock mark over a list entry: a dark veil with a padlock. The list screens take an entry's first
+    /// A lock mark over a list entry: a dark veil (see-through, or <paramref name="opaque"/>) with a padlock. The list screens take an entry's first
     /// child as its lock mark, so call this before adding anything else to the entry.
     /// </summary>
-    public static SceneObject LockMark(Scene scene, SceneObject entry, float padlockSize = 30f, Vector2 padlockAt = default)
+    public static SceneObject LockMark(Scene scene, SceneObject entry, float padlockSize = 30f, Vector2 padlockAt = default, bool opaque = false)
     {
         SceneObject veil = scene.Create(entry.Name + " Lock", entry);
         veil.AddComponent<UiRect>(r => r.Fill());
-        veil.AddComponent<UiImage>(i => { i.Color = new Color(0.05f, 0.06f, 0.1f, 0.72f); i.Roundness = 0.3f; });
+        // An opaque veil hides the entry's own label (a level number wider than the padlock).
+        veil.AddComponent<UiImage>(i => { i.Color = opaque ? Color.FromHex(0x23272F) : new Color(0.05f, 0.06f, 0.1f, 0.72f); i.Roundness = 0.3f; });
         float s = padlockSize;
         SceneObject padlock = scene.Create("Padlock", veil);
         padlock.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, padlockAt.X, padlockAt.Y, s, s * 1.4f));

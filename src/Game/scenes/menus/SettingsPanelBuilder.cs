@@ -27,8 +27,9 @@ public static class SettingsPanelBuilder
         menu.sensitivityValue = Row(scene, frame, menu, "Mouse", -65f, nameof(SettingsMenu.SensitivityDown), nameof(SettingsMenu.SensitivityUp));
         menu.windowModeValue = Row(scene, frame, menu, "Window", -10f, nameof(SettingsMenu.ToggleWindowMode), nameof(SettingsMenu.ToggleWindowMode));
         menu.resolutionValue = Row(scene, frame, menu, "Size", 45f, nameof(SettingsMenu.PreviousResolution), nameof(SettingsMenu.NextResolution));
-        MenuUi.Text(scene, frame, "Window Note", "Window and size apply at the next start", new Vector2(-230f, 150f), new Vector2(420f, 26f), 16f, MenuUi.Muted);
         menu.invertYValue = Row(scene, frame, menu, "Invert Y", 100f, nameof(SettingsMenu.ToggleInvertY), nameof(SettingsMenu.ToggleInvertY));
+        menu.onScreenControlsValue = Row(scene, frame, menu, "On-screen", 155f, nameof(SettingsMenu.PreviousOnScreenControls), nameof(SettingsMenu.NextOnScreenControls));
+        MenuUi.Text(scene, frame, "Window Note", "Window and size apply at the next start", new Vector2(-230f, 205f), new Vector2(420f, 26f), 16f, MenuUi.Muted);
 
         MenuUi.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -205f), new Vector2(420f, 30f), 20f, MenuUi.Muted);
         var keyValues = new UiText[SettingsMenu.Bindings.Length];
@@ -49,7 +50,7 @@ public static class SettingsPanelBuilder
         menu.keyValues = keyValues;
 
         UiKit.Button(scene, frame, "ResetKeys", "Default keys", menu, nameof(SettingsMenu.ResetKeys), new Vector2(230f, 170f), new Vector2(220f, 52f));
-        UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 262f), new Vector2(240f, 64f));
+        menu.closeButton = UiKit.Button(scene, frame, "CloseSettings", "Done", menu, nameof(SettingsMenu.Close), new Vector2(0f, 262f), new Vector2(240f, 64f));
         return menu;
     }
 

@@ -91,8 +91,10 @@ public static class PlayShellBuilder
     private static SceneObject BuildControlsHint(Scene scene, SceneObject canvas)
     {
         SceneObject hint = UiKit.Group(scene, canvas, "Controls");
-        UiKit.Label(scene, hint, "Hint", "WASD move  ·  Shift run  ·  Space jump  ·  F fly  ·  J punch  ·  K kick  ·  T transform  ·  E use  ·  Esc pause",
-            new Vector2(0f, -30f), new Vector2(1200f, 36f), 20f, anchorY: 1f);
+        UiKit.Label(scene, hint, "Hint", "WASD move  ·  Shift run  ·  Space jump  ·  J punch  ·  K kick  ·  T transform  ·  E use  ·  Esc pause",
+            new Vector2(0f, -62f), new Vector2(1200f, 32f), 20f, anchorY: 1f);
+        UiKit.Label(scene, hint, "FlyHint", "Tap F to take off  ·  in flight Space climbs, Ctrl descends  ·  holding F drains stamina  ·  tap F again to land",
+            new Vector2(0f, -28f), new Vector2(1200f, 32f), 20f, anchorY: 1f);
         return hint;
     }
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Net;
+using Engine.Presentation;
 using Engine.Scenes;
 using Game.App;
 using Game.Core;
@@ -12,8 +13,8 @@ namespace Game.Tests.Ads.Support;
 
 /// <summary>
 /// The game on a headless host as the ad layer sees it: the real package name, a network that is reachable
-/// or not, the shipped pass phrase, and a package folder of the test's choosing. Each frame lets the downloads it
-/// started finish, so a test steps game time deterministically while real HTTP runs on 127.0.0.1.
+/// or not, the shipped pass phrase, and a package folder of the test's choosing. Each frame lets the downloads and
+/// picture decodes it started finish, so a test steps game time deterministically while real HTTP runs on 127.0.0.1.
 /// </summary>
 public sealed class AdFlowHost : IDisposable
 {
@@ -42,6 +43,7 @@ public sealed class AdFlowHost : IDisposable
         GameScenes.Register(Host);
         Web = WebRequests.Of(Host);
         Web.SettleEachFrame = true;
+        PictureDecoder.Of(Host).SettleEachFrame = true;
     }
 
     /// <summary>The settings shipped beside the game (and the tests).</summary>
