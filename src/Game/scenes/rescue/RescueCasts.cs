@@ -110,7 +110,7 @@ public static class RescueCasts
         (CastArray.Hangwithwall,
         [
             new(0, "point", V(12f, 7f, -10f)),
-            new(1, "point", V(12f, 5.5f, -8f)),
+            new(1, "point", V(12f, 7f, -8.4f)),
             new(2, "point", V(12f, 1f, -6f)),
             new(3, "person", V(12f, 6.5f, -9.45f), 180f) { Variant = 2, Path = Path([0f, 2.4f, 3.8f], V(12f, 6.5f, -9.45f), V(12f, 6.5f, -9.45f), V(12f, 0.8f, -7.2f)) with { HideAt = 3.8f } },
             new(4, "ledge", V(13.2f, 0.15f, -7.6f), 25f) { Size = 2f },
@@ -129,11 +129,11 @@ public static class RescueCasts
         [
             new(0, "point", V(20f, 0.5f, 18f), -90f),
             new(1, "point", V(20f, 0.5f, 17.5f), -60f),
-            new(2, "point", V(20f, 0f, 16.4f), 180f),
+            new(2, "point", V(18f, 0f, 17.6f), -90f),
             new(3, "hands", V(0f, 0.5f, -0.5f)),
-            new(4, "person", V(19.2f, 0f, 17.6f), 90f) { Variant = 3, Pose = "lying" },
+            new(4, "person", V(19.2f, 0f, 17.6f)) { Variant = 3, Pose = "lying" },
             new(5, "carried", Vector3.Zero) { Variant = 3 },
-            new(6, "zone", V(20f, 0f, 15f)) { Size = 0.8f },
+            new(6, "zone", V(17f, 0f, 15.6f)) { Size = 0.8f },
             new(7, "zone", Safe),
         ]),
     ]);
