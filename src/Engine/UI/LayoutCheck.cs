@@ -37,8 +37,9 @@ public static class LayoutCheck
         var reachable = new List<Drawn>();
         for (int i = 0; i < drawn.Count; i++)
         {
-            // A control that is switched off still shows as one, so it counts too.
-            if (drawn[i].Element is UiButton or UiSlider && !Covered(drawn, i))
+            // A control that is switched off still shows as one, so it counts too; an unbound button is a
+            // panel's click catcher, not a control.
+            if (drawn[i].Element is UiButton { Bindings.Count: > 0 } or UiSlider && !Covered(drawn, i))
             {
                 reachable.Add(drawn[i]);
             }

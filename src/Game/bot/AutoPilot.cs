@@ -63,9 +63,12 @@ public sealed class AutoPilot : IDisposable
     private double _foeHurtAt;
     private int _press;
 
-    private AutoPilot(GameHost host, bool quitWhenDone)
+    private readonly Func<string, int, IAutoplayPlan?> _plans;
+
+    private AutoPilot(GameHost host, bool quitWhenDone, Func<string, int, IAutoplayPlan?> plans)
     {
         _host = host;
+        _plans = plans;
         _keys = new BotKeys(host);
         _view = new BotView(host);
         _quitWhenDone = quitWhenDone;
@@ -76,8 +79,10 @@ public sealed class AutoPilot : IDisposable
     public bool? Result { get; private set; }
 
     /// <summary>Starts the bot on <paramref name="host"/>; with <paramref name="quitWhenDone"/> the game quits
-    /// three seconds (real time) after the level's result.</summary>
-    public static AutoPilot Attach(GameHost host, bool quitWhenDone = false) => new(host, quitWhenDone);
+    /// three seconds (real time) after the level's result. <paramref name="plans"/> picks the plan of a level
+    /// by scene name and level index (by default, the game's own <see cref="AutoplayPlans"/>).</summary>
+    public static AutoPilot Attach(GameHost host, bool quitWhenDone = false, Func<string, int, IAutoplayPlan?>? plans = null) =>
+        new(host, quitWhenDone, plans ?? AutoplayPlans.For);
 
     public void Dispose()
     {
@@ -132,7 +137,7 @@ public sealed class AutoPilot : IDisposable
         _clickFrame = 0;
         _path.Clear();
         _replanAt = 0;
-        _plan = AutoplayPlans.For(scene.Name, GlobalScripts.CurrLevelIndex);
+        _plan = _plans(scene.Name, GlobalScripts.CurrLevelIndex);
         _keys.ReleaseAll();
     }
 

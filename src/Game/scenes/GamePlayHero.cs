@@ -157,7 +157,7 @@ public static class GamePlayHero
     private static (UiImage Bar, SceneObject Message) BuildStaminaBar(Scene scene, SceneObject hud)
     {
         SceneObject frame = scene.Create("StaminaBar", hud);
-        frame.AddComponent<UiRect>(r => r.At(0f, 0f, 190f, 100f, 300f, 28f));
+        frame.AddComponent<UiRect>(r => r.At(0f, 0f, 340f, 120f, 300f, 28f));
         frame.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor; i.Roundness = 0.5f; });
         SceneObject fill = scene.Create("player_stamina", frame);
         fill.AddComponent<UiRect>(r => r.Fill());

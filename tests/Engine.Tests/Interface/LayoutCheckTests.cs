@@ -15,6 +15,15 @@ public sealed class LayoutCheckTests
         return o;
     }
 
+    private sealed class Target : Component
+    {
+        public void Press()
+        {
+        }
+    }
+
+    private static void Control(SceneObject o) => o.AddComponent<UiButton>().Bind(o.AddComponent<Target>(), nameof(Target.Press));
+
     private static SceneObject Canvas(Scene scene)
     {
         SceneObject canvas = scene.Create("Canvas");
@@ -28,13 +37,22 @@ public sealed class LayoutCheckTests
     [InlineData(90f, 0f, false, true)]   // overlapping by 10
     [InlineData(99f, 0f, false, false)]  // touching within the slack
     [InlineData(90f, 0f, true, false)]   // the second lies under a panel drawn over it
+    [InlineData(-1f, 0f, false, false)]  // an unbound click catcher over the first is no control
     public void Overlapping_controls_are_faults_unless_one_lies_under_a_panel(float secondX, float secondY, bool panelOver, bool fault)
     {
         using TestHost t = TestHost.WithScene(scene =>
         {
             SceneObject canvas = Canvas(scene);
-            Element(scene, canvas, "A", 0f, 0f, 100f, 50f).AddComponent<UiButton>();
-            Element(scene, canvas, "B", secondX, secondY, 100f, 50f).AddComponent<UiButton>();
+            Control(Element(scene, canvas, "A", 0f, 0f, 100f, 50f));
+            SceneObject b = Element(scene, canvas, "B", MathF.Max(0f, secondX), secondY, 100f, 50f);
+            if (secondX >= 0f)
+            {
+                Control(b);
+            }
+            else
+            {
+                b.AddComponent<UiButton>();
+            }
             if (panelOver)
             {
                 Element(scene, canvas, "Panel", 50f, 0f, 400f, 400f).AddComponent<UiImage>(i => i.Color = Color.Black);
@@ -53,8 +71,8 @@ public sealed class LayoutCheckTests
         {
             SceneObject canvas = Canvas(scene);
             SceneObject icon = Element(scene, canvas, "Icon", 0f, 0f, 80f, 80f);
-            icon.AddComponent<UiButton>();
-            Element(scene, icon, "Close", 60f, 0f, 20f, 20f).AddComponent<UiButton>();
+            Control(icon);
+            Control(Element(scene, icon, "Close", 60f, 0f, 20f, 20f));
             Element(scene, canvas, "Short", 200f, 0f, 100f, 30f).AddComponent<UiText>(x => x.Text = "ok");
             Element(scene, canvas, "Long", 200f, 100f, 100f, 30f).AddComponent<UiText>(x => x.Text = "much too long for it");
         });

@@ -26,6 +26,23 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_click_beside_an_open_dialog_does_not_reach_the_button_under_its_shade()
+    {
+        using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);
+        g.Tap(nameof(SettingsMenu.Open));
+        g.Frames(1);
+        Engine.UI.ScreenRect play = g.Object("Play").GetComponent<Engine.UI.UiRect>()!.Resolve(g.Host.ScreenWidth, g.Host.ScreenHeight);
+        g.Host.Input.ReportMousePosition(play.Center);
+        g.Frames(1);
+        g.Host.Input.ReportMouseButton(Engine.Input.MouseButton.Left, true);
+        g.Frames(1);
+        g.Host.Input.ReportMouseButton(Engine.Input.MouseButton.Left, false);
+        g.Frames(2);
+        Assert.Equal(SceneNames.MainMenu, g.Scene.Name);
+        Assert.True(g.IsActive("SettingsPanel"));
+    }
+
+    [Fact]
     public void Without_pictures_the_more_games_column_shows_no_empty_boxes_and_a_picture_that_arrives_brings_its_box()
     {
         using GameTestHost g = MenuFixture.Open(SceneNames.MainMenu);

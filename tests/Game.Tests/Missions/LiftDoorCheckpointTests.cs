@@ -17,6 +17,17 @@ public class LiftDoorCheckpointTests
 
     private static Elevator Cabin(PlayFixture f, string lift = "Lift") => f.Built.Placed[lift].GetComponentInChildren<Elevator>()!;
 
+    /// <summary>A walking character standing at <paramref name="at"/>: a capsule with its mover.</summary>
+    private static SceneObject Walker(PlayFixture f, string name, Vector3 at)
+    {
+        SceneObject o = f.Game.Scene.Create(name);
+        o.Transform.Position = at;
+        o.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.6f; c.Center = new Vector3(0f, 0.8f, 0f); });
+        o.AddComponent<RigidBody>(r => r.Kind = BodyKind.Kinematic);
+        o.AddComponent<CharacterMover>();
+        return o;
+    }
+
     private static void Tap(PlayFixture f, Engine.Input.Key key)
     {
         f.Game.Host.Input.ReportKey(key, true);
@@ -31,6 +42,9 @@ public class LiftDoorCheckpointTests
         using PlayFixture f = Level(Vector3.Zero, Lift("Lift", Vector3.Zero));
         Elevator cabin = Cabin(f);
         SceneObject hero = f.Shell.Hero;
+        // Someone else stands in the cabin too; a third waits outside.
+        SceneObject rider = Walker(f, "Rider", new Vector3(0.8f, 0f, -0.6f));
+        SceneObject bystander = Walker(f, "Bystander", new Vector3(0f, 0f, 6f));
         f.Game.Seconds(0.5);
         Assert.True(cabin.atGate);
         Assert.True(cabin.CarriesPlayer);
@@ -51,6 +65,9 @@ public class LiftDoorCheckpointTests
         Assert.Equal(Elevator.FloorHeight, cabin.Transform.Position.Y);
         Assert.Null(hero.Parent);
         Assert.InRange(hero.Transform.Position.Y, 3.9f, 4.1f);
+        Assert.Null(rider.Parent);
+        Assert.Equal(Elevator.FloorHeight, rider.Transform.Position.Y, 2);
+        Assert.Equal(0f, bystander.Transform.Position.Y);
         AnimationController top = f.Built.Placed[MissionTemplates.GateName("Lift", 1)].GetComponentInChildren<AnimationController>()!;
         Assert.True(top.GetBool(ElevatorExit.MAINDOOR_OPEN));
         Assert.True(cabin.Owner.GetComponentInChildren<SlidingPanels>() is { Openness: > 0.9f });

@@ -8,9 +8,10 @@ using Game.Scenes.Ui;
 namespace Game.Scenes.Shell;
 
 /// <summary>
-/// Builds the in-play display: the objective line across the top (clear of the banner strip at the top
-/// left), the clock under it, the player's life bar at the top left under the banner, the hint box above the
-/// controls line, and the fade overlay over the whole screen. Sizes are 1280 x 720 reference units.
+/// Builds the in-play display: the objective line across the top, the clock under it, the player's life bar
+/// under the objective line's left end, the hint box above the controls line, and the fade overlay over the
+/// whole screen. It keeps right of the column on the left where the large banner shows and above the ad strip
+/// along the bottom. Sizes are 1280 x 720 reference units.
 /// </summary>
 public static class HudBuilder
 {
@@ -18,8 +19,8 @@ public static class HudBuilder
     public static readonly Color ClockColor = Color.FromHex(0xFFE08A);
     public static readonly Color TimeUpColor = Color.FromHex(0xFF5A4A);
 
-    /// <summary>Left edge of the display's top row: right of the 320-wide banner at the top left.</summary>
-    private const float ClearOfBanner = 340f;
+    /// <summary>Left edge of the display's top rows: right of the 300-wide large banner's column on the left.</summary>
+    private const float LeftEdge = 340f;
 
     public static PlayHud Build(Scene scene, SceneObject canvas)
     {
@@ -41,7 +42,7 @@ public static class HudBuilder
     private static UiText ObjectiveLine(Scene scene, SceneObject root)
     {
         SceneObject box = scene.Create("ObjectiveBox", root);
-        box.AddComponent<UiRect>(r => r.At(0f, 0f, ClearOfBanner, 8f, 1140f - ClearOfBanner, 66f));
+        box.AddComponent<UiRect>(r => r.At(0f, 0f, LeftEdge, 8f, 1140f - LeftEdge, 66f));
         box.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor.WithAlpha(0.7f); i.Roundness = 0.3f; });
         UiText text = UiKit.Label(scene, box, "missionstatement", "", new Vector2(0f, 0f), new Vector2(780f, 58f), 21f);
         text.Owner.GetComponent<UiRect>()!.Fill();
@@ -68,11 +69,11 @@ public static class HudBuilder
         return (clockObject, clock, face, timeUp);
     }
 
-    /// <summary>The life bar sits at the left under the banner strip, above the stamina bar.</summary>
+    /// <summary>The life bar sits under the objective line's left end, above the stamina bar.</summary>
     private static UiImage LifeBar(Scene scene, SceneObject root)
     {
         SceneObject frame = scene.Create("LifeBar", root);
-        frame.AddComponent<UiRect>(r => r.At(0f, 0f, 190f, 62f, 300f, 30f));
+        frame.AddComponent<UiRect>(r => r.At(0f, 0f, LeftEdge, 82f, 300f, 30f));
         frame.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor; i.Roundness = 0.5f; });
         SceneObject fill = scene.Create("player_life", frame);
         fill.AddComponent<UiRect>(r => r.Fill());

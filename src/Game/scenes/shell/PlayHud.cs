@@ -6,7 +6,7 @@ namespace Game.Scenes.Shell;
 
 /// <summary>
 /// The in-play display of a play scene, laid out for 1280 x 720 reference units and scaled with the window;
-/// the top-left strip where banners show is left free.
+/// the places where the banners show are left free.
 /// </summary>
 /// <param name="Root">The display's group, shown and hidden with the in-play controls.</param>
 /// <param name="Objective">The objective line ("missionstatement"), written by the level set-up.</param>

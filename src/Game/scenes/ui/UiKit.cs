@@ -36,12 +36,16 @@ public static class UiKit
         return group;
     }
 
-    /// <summary>A panel: a coloured rectangle centred on its parent, with a title along its top.</summary>
+    /// <summary>A panel: a coloured rectangle centred on its parent, with a title along its top, over a shade
+    /// that takes every click beside it while it is open.</summary>
     public static SceneObject Panel(Scene scene, SceneObject parent, string name, string title, Vector2 size, bool active = false)
     {
         SceneObject shade = scene.Create(name, parent);
         shade.AddComponent<UiRect>(r => r.Fill());
         shade.AddComponent<UiImage>(i => i.Color = new Color(0.02f, 0.03f, 0.06f, 0.55f));
+        // An unbound button over the whole screen: the topmost thing under the pointer, it keeps a click
+        // beside the panel from pressing what lies under the shade.
+        shade.AddComponent<UiButton>();
         SceneObject shadow = scene.Create(name + " Shadow", shade);
         shadow.AddComponent<UiRect>(r => r.At(0.5f, 0.5f, 8f, 12f, size.X, size.Y));
         shadow.AddComponent<UiImage>(i => { i.Color = new Color(0f, 0f, 0f, 0.4f); i.Roundness = 0.08f; });
