@@ -31,7 +31,7 @@ public static class RescueMissionScene
         {
             orbit.yaw = data.StartYaw;
         }
-        SceneObject hud = shell.Controller.obj1;
+        SceneObject hud = ControlsGroup(scene, shell);
 
         SceneObject cast = scene.Create("Cast");
         var context = new RescueTemplates.Context(scene, cast, player, hud);
@@ -71,6 +71,15 @@ public static class RescueMissionScene
         }
         // The countdown starts with play.
         shell.Controller.PlayButton.FindDescendant("Play")!.GetComponent<UiButton>()!.Bind(rescue, nameof(RescueController.intial_timesetting));
+    }
+
+    /// <summary>What the cut scenes hide: the touch controls and the mission's messages, in a group of their
+    /// own inside the in-play interface, so that the pause button stays.</summary>
+    private static SceneObject ControlsGroup(Scene scene, PlayShell shell)
+    {
+        SceneObject group = Ui.UiKit.Group(scene, shell.Controller.obj1, "RescueControls");
+        shell.Dialogs.mobileControls!.SetParent(group, keepWorld: false);
+        return group;
     }
 
     private static Dictionary<CastArray, SceneObject[]> BuildCasts(Scene scene, RescueTemplates.Context context, RescueLevel data)

@@ -50,7 +50,7 @@ public sealed class RescueWindowTests : IDisposable
         for (int s = 4; s <= last; s++)
         {
             lines.Add($"at {s} screenshot {Shot(s)}");
-            lines.Add($"at {s} dump HUD");
+            lines.Add($"at {s} dump RescueControls");
         }
         lines.Add($"at {last + 0.5} quit");
         File.WriteAllLines(script, lines);
@@ -60,11 +60,11 @@ public sealed class RescueWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"level {level}: the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
         // The in-play controls are hidden exactly while a cut scene plays.
-        string[] hud = result.Output.Split('\n').Where(l => l.StartsWith("dump HUD ", StringComparison.Ordinal)).ToArray();
-        Assert.Equal(last - 3, hud.Length);
-        int firstPlay = Array.FindIndex(hud, l => l.TrimEnd().EndsWith(" active", StringComparison.Ordinal));
-        int pickUp = level == 0 ? 23 - 4 : Array.FindIndex(hud, Math.Max(firstPlay, 0), l => l.TrimEnd().EndsWith("inactive", StringComparison.Ordinal));
-        Assert.True(firstPlay >= 0 && pickUp > 0, $"level {level}: no pick-up seen in\n{string.Join('\n', hud)}");
+        string[] controls = result.Output.Split('\n').Where(l => l.StartsWith("dump RescueControls ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(last - 3, controls.Length);
+        int firstPlay = Array.FindIndex(controls, l => l.TrimEnd().EndsWith(" active", StringComparison.Ordinal));
+        int pickUp = level == 0 ? 23 - 4 : Array.FindIndex(controls, Math.Max(firstPlay, 0), l => l.TrimEnd().EndsWith("inactive", StringComparison.Ordinal));
+        Assert.True(firstPlay >= 0 && pickUp > 0, $"level {level}: no pick-up seen in\n{string.Join('\n', controls)}");
         return (Screenshots.Load(Shot(4)), Screenshots.Load(Shot(4 + pickUp)));
     }
 }
