@@ -65,6 +65,10 @@ public static class RescueMissionScene
             o.text = shell.Hud.Objective;
         });
         shell.GameController.AddComponent<SprayInput>(s => { s.rescue = rescue; s.hero = hero; });
+        if (level == 1)
+        {
+            arrays[CastArray.Firerescue][4].AddComponent<FireDamping>(d => d.rescue = rescue);
+        }
         if (level == 1 && shell.Dialogs.mobileControls is { } touch)
         {
             RescueHud.SprayButton(scene, touch, rescue);

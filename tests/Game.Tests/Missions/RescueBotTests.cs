@@ -23,8 +23,13 @@ public class RescueBotTests
         var reached = new List<string>();
         using var bot = AutoPilot.Attach(t.Host);
 
+        var fireRates = new List<float>();
         bool won = RunUntil(t, () => Dialogs_Panels_QM52.instance.successPanel.ActiveSelf || Dialogs_Panels_QM52.instance.failedPanel.ActiveSelf,
-            seconds: 240, everyFrame: () => NoteArrow(rescue, reached));
+            seconds: 240, everyFrame: () =>
+            {
+                NoteArrow(rescue, reached);
+                NoteFire(rescue, fireRates);
+            });
 
         Assert.True(won, $"level {level} did not end; zones reached: {rescue.destinpickercount}");
         Assert.True(Dialogs_Panels_QM52.instance.successPanel.ActiveSelf, $"level {level} failed after {rescue.destinpickercount} zones");
@@ -37,6 +42,8 @@ public class RescueBotTests
             Assert.Equal(3, rescue.totalfirecount);
             Assert.False(rescue.Firerescue[4].ActiveSelf);
             Assert.Equal(["Firerescue 5", "Firerescue 7", "Firerescue 10", "Firerescue 5", "Firerescue 10"], reached);
+            // The flames die down a quarter with each of the three sprays before they go out.
+            Assert.Equal([1f, 0.75f, 0.5f, 0.25f], fireRates.Select(r => r / fireRates[0]));
         }
     }
 
@@ -76,6 +83,20 @@ public class RescueBotTests
         if (goal is not null && (reached.Count == 0 || reached[^1] != goal))
         {
             reached.Add(goal);
+        }
+    }
+
+    /// <summary>Records each new rate of the burning building's flames while they burn.</summary>
+    private static void NoteFire(RescueController rescue, List<float> rates)
+    {
+        if (Game.Core.GlobalScripts.CurrLevelIndex != 1 || !rescue.Firerescue[4].ActiveInHierarchy)
+        {
+            return;
+        }
+        float rate = rescue.Firerescue[4].GetComponent<Engine.Presentation.ParticleEffect>()!.Rate;
+        if (rates.Count == 0 || rates[^1] != rate)
+        {
+            rates.Add(rate);
         }
     }
 
