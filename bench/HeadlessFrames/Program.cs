@@ -6,12 +6,15 @@ using Game.Platform;
 using Game.Scenes;
 
 // Steps a scene headless and reports the engine's cost per frame and the managed bytes a steady-state
-// frame allocates (which must be 0). Usage: HeadlessFrames [SCENE] [LEVEL] [FRAMES]
+// frame allocates (which must be 0). Usage: HeadlessFrames [SCENE] [LEVEL] [FRAMES] [still]
 // In "Street_Fight" the hero stands and punches while the gangster strikes back, and both are kept on
-// their feet, so every frame measured is one of a fight.
+// their feet, so every frame measured is one of a fight. With "still" nobody touches the keys, so a
+// level's cut scene plays on its own (Rescue_Mission 0: the falling person's opening, measured from 10 to
+// 25 seconds after Play).
 string sceneName = args.Length > 0 ? args[0] : SceneNames.GamePlay;
 int level = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
 int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 6000;
+bool still = args.Length > 3 && args[3] == "still";
 string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
@@ -44,8 +47,8 @@ for (int i = 0; i < frames; i++)
     else
     {
         // Walk and turn now and then, so the characters' movement and animation are measured too.
-        host.Input.ReportKey(Engine.Input.Key.W, i % 240 < 180);
-        host.Input.ReportKey(Engine.Input.Key.D, i % 240 >= 180);
+        host.Input.ReportKey(Engine.Input.Key.W, !still && i % 240 < 180);
+        host.Input.ReportKey(Engine.Input.Key.D, !still && i % 240 >= 180);
     }
     host.Step(frame);
     long used = GC.GetAllocatedBytesForCurrentThread() - start;
@@ -58,7 +61,7 @@ watch.Stop();
 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"scene={sceneName} level={level} frames={frames} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00}"));
+    $"scene={sceneName} level={level} frames={frames} still={still} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00}"));
 if (allocating.Count > 0)
 {
     Console.WriteLine("allocating frames (frame:bytes): " + string.Join(" ", allocating.Select(a => $"{a.Frame}:{a.Bytes}")));

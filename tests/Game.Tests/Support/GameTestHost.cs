@@ -19,6 +19,7 @@ public sealed class GameTestHost : IDisposable
         Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
         Host.Log.KeepLines();
         GlobalScripts.Reset();
+        Game.Missions.Firechecker.Reset();
         Platform.Platform.Install(Host, ads);
         AdLayerState.ResetForNewRun();
         GameScenes.Register(Host);
