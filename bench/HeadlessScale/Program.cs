@@ -20,7 +20,8 @@ const float Frame = 1f / 60f;
 string folder = Path.Combine(Path.GetTempPath(), "bench-scale-" + Guid.NewGuid().ToString("N"));
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
 var navigation = new NavigationSystem();
-host.AddSystem(new PhysicsWorld());
+var physics = new PhysicsWorld();
+host.AddSystem(physics);
 host.AddSystem(navigation);
 var random = new Random(11);
 var agents = new List<NavAgent>();
@@ -45,7 +46,7 @@ host.Scenes.Add("Agents", s =>
     for (int i = 0; i < wanted; i++)
     {
         SceneObject o = s.Create("Walker" + i);
-        o.Transform.Position = new Vector3(random.NextSingle() * 40f - 20f, 0f, random.NextSingle() * 40f - 20f);
+        o.Transform.Position = RandomWalkable();
         o.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
         o.AddComponent<SphereCollider>(c => { c.Radius = 1.5f; c.IsTrigger = true; });
         agents.Add(o.AddComponent<NavAgent>(a => a.Speed = 3f));
@@ -68,7 +69,7 @@ host.Scenes.Add("Bodies", s =>
     }
 });
 
-double Measure(string scene, int count)
+(double Frame, double Navigation, double Physics) Measure(string scene, int count)
 {
     wanted = count;
     agents.Clear();
@@ -86,7 +87,22 @@ double Measure(string scene, int count)
         Keep();
         host.Step(Frame);
     }
-    return watch.Elapsed.TotalMilliseconds / frames;
+    double frame = watch.Elapsed.TotalMilliseconds / frames;
+    // The two systems alone, on the same crowd: where the frame's time goes.
+    IFrameSystem nav = navigation;
+    watch.Restart();
+    for (int f = 0; f < frames; f++)
+    {
+        Keep();
+        nav.Frame(Frame);
+    }
+    double navMs = watch.Elapsed.TotalMilliseconds / frames;
+    watch.Restart();
+    for (int f = 0; f < frames; f++)
+    {
+        physics.Step(0.02f);
+    }
+    return (frame, navMs, watch.Elapsed.TotalMilliseconds / frames);
 }
 
 void Keep()
@@ -100,27 +116,32 @@ void Keep()
     }
 }
 
-var agentMs = new double[agentCounts.Length];
-var bodyMs = new double[bodyCounts.Length];
+// The yard's grid, baked once, so that the walkers start on open ground.
+Measure("Agents", 0);
+var agentMs = new (double Frame, double Navigation, double Physics)[agentCounts.Length];
+var bodyMs = new (double Frame, double Navigation, double Physics)[bodyCounts.Length];
 for (int round = 0; round < rounds; round++)
 {
     for (int i = 0; i < agentCounts.Length; i++)
     {
-        agentMs[i] += Measure("Agents", agentCounts[i]) / rounds;
+        agentMs[i] = Add(agentMs[i], Measure("Agents", agentCounts[i]));
     }
     for (int i = 0; i < bodyCounts.Length; i++)
     {
-        bodyMs[i] += Measure("Bodies", bodyCounts[i]) / rounds;
+        bodyMs[i] = Add(bodyMs[i], Measure("Bodies", bodyCounts[i]));
     }
 }
 for (int i = 0; i < agentCounts.Length; i++)
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"scale agents={agentCounts[i]} ms_per_frame={agentMs[i]:0.000} us_per_agent={agentMs[i] * 1000.0 / agentCounts[i]:0.00}"));
+        $"scale agents={agentCounts[i]} ms_per_frame={agentMs[i].Frame:0.000} us_per_agent={agentMs[i].Frame * 1000.0 / agentCounts[i]:0.00} navigation_ms={agentMs[i].Navigation:0.000} physics_step_ms={agentMs[i].Physics:0.000}"));
 }
 for (int i = 0; i < bodyCounts.Length; i++)
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"scale bodies={bodyCounts[i]} ms_per_frame={bodyMs[i]:0.000} us_per_body={bodyMs[i] * 1000.0 / bodyCounts[i]:0.00}"));
+        $"scale bodies={bodyCounts[i]} ms_per_frame={bodyMs[i].Frame:0.000} us_per_body={bodyMs[i].Frame * 1000.0 / bodyCounts[i]:0.00} physics_step_ms={bodyMs[i].Physics:0.000}"));
 }
 Directory.Delete(folder, recursive: true);
+
+(double, double, double) Add((double F, double N, double P) sum, (double F, double N, double P) one) =>
+    (sum.F + one.F / rounds, sum.N + one.N / rounds, sum.P + one.P / rounds);
