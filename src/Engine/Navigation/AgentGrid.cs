@@ -56,7 +56,7 @@ internal sealed class AgentGrid
         }
     }
 
-    /// <summary>Fills <paramref name="found"/> with the agents above <paramref name="after"/> near <paramref name="center"/>, in index order.</summary>
+    /// <summary>Fills <paramref name="found"/> with the agents above <paramref name="after"/> near <paramref name="center"/>.</summary>
     public void Query(Vector3 center, float radius, int after, List<int> found)
     {
         found.Clear();
@@ -84,7 +84,6 @@ internal sealed class AgentGrid
                 }
             }
         }
-        found.Sort();
     }
 
     private int Cell(float v)

@@ -28,6 +28,10 @@ public sealed class NavigationSystem : IFrameSystem
     private float _maxSpeed;
     private readonly AgentGrid _grid = new();
     private readonly List<int> _near = new(64);
+    private readonly List<(int Agent, Vector3 Push)> _pushes = new(16);
+    // The agents' ground positions and velocities as the pass goes, so the neighbour loop reads arrays.
+    private Vector3[] _at = new Vector3[16];
+    private Vector3[] _velocity = new Vector3[16];
 
     public NavigationSystem(NavBakeSettings? settings = null) => Settings = settings ?? new NavBakeSettings();
 
@@ -79,6 +83,8 @@ public sealed class NavigationSystem : IFrameSystem
         {
             _desired = new Vector3[_agents.Count * 2];
             _shift = new float[_agents.Count * 2];
+            _at = new Vector3[_agents.Count * 2];
+            _velocity = new Vector3[_agents.Count * 2];
         }
         _maxRadius = 0f;
         _maxSpeed = 0f;
@@ -87,6 +93,8 @@ public sealed class NavigationSystem : IFrameSystem
             _desired[i] = Desired(_agents[i], frameLength);
             _maxRadius = MathF.Max(_maxRadius, _agents[i].Radius);
             _maxSpeed = MathF.Max(_maxSpeed, _agents[i].Speed);
+            _at[i] = Flat(_agents[i].Transform.Position);
+            _velocity[i] = Flat(_agents[i].Velocity);
         }
         StartShifts(_maxRadius * 2f + Margin + LookAhead * _maxSpeed);
         for (int i = 0; i < _agents.Count; i++)
@@ -94,6 +102,8 @@ public sealed class NavigationSystem : IFrameSystem
             NavAgent a = _agents[i];
             Vector3 from = a.Transform.Position;
             Move(a, Avoid(i, _desired[i]), frameLength);
+            _at[i] = Flat(a.Transform.Position);
+            _velocity[i] = Flat(a.Velocity);
             Shifted(i, Flat(a.Transform.Position - from).Length());
         }
         Separate();
@@ -177,10 +187,11 @@ public sealed class NavigationSystem : IFrameSystem
         NavAgent a = _agents[index];
         Vector3 pos = Flat(a.Transform.Position);
         Vector3 steer = Vector3.Zero;
-        // Every agent that could steer this one, in index order: those that moved already this pass may
-        // have come nearer by their move.
+        // Every agent that could steer this one: those that moved already this pass may have come nearer
+        // by their move.
         float range = a.Radius + _maxRadius + Margin + LookAhead * MathF.Max(0f, a.Speed + _maxSpeed) + _maxShift;
         _grid.Query(pos, range, -1, _near);
+        _pushes.Clear();
         for (int k = 0; k < _near.Count; k++)
         {
             int j = _near[k];
@@ -189,14 +200,14 @@ public sealed class NavigationSystem : IFrameSystem
                 continue;
             }
             NavAgent b = _agents[j];
-            Vector3 offset = Flat(b.Transform.Position) - pos;
+            Vector3 offset = _at[j] - pos;
             float reach = a.Radius + b.Radius + Margin;
             float distance = offset.Length();
             if (distance > reach + LookAhead * (a.Speed + b.Speed))
             {
                 continue;
             }
-            Vector3 relative = desired - Flat(b.Velocity);
+            Vector3 relative = desired - _velocity[j];
             float closing = relative.LengthSquared();
             float t = closing < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(offset, relative) / closing, 0f, LookAhead);
             Vector3 closest = offset - relative * t;
@@ -217,11 +228,32 @@ public sealed class NavigationSystem : IFrameSystem
                 away = new Vector3(-dir.Z, 0f, dir.X);
             }
             float urgency = (reach - miss) / reach * (1f - t / (LookAhead + 1f));
-            steer += away * (a.Speed * urgency * 1.5f);
+            _pushes.Add((j, away * (a.Speed * urgency * 1.5f)));
+        }
+        // Added up in the agents' order, so the sum does not hang on how the grid listed them.
+        SortByAgent(_pushes);
+        for (int k = 0; k < _pushes.Count; k++)
+        {
+            steer += _pushes[k].Push;
         }
         Vector3 result = desired + steer;
         float max = MathF.Max(a.Speed, desired.Length());
         return result.LengthSquared() > max * max ? Vector3.Normalize(result) * max : result;
+    }
+
+    private static void SortByAgent(List<(int Agent, Vector3 Push)> pushes)
+    {
+        for (int i = 1; i < pushes.Count; i++)
+        {
+            (int Agent, Vector3 Push) p = pushes[i];
+            int j = i - 1;
+            while (j >= 0 && pushes[j].Agent > p.Agent)
+            {
+                pushes[j + 1] = pushes[j];
+                j--;
+            }
+            pushes[j + 1] = p;
+        }
     }
 
     private void Move(NavAgent a, Vector3 desired, float dt)
@@ -297,6 +329,7 @@ public sealed class NavigationSystem : IFrameSystem
                 again = false;
                 float allowed = _maxShift * 2f;
                 _grid.Query(Flat(a.Transform.Position), _maxRadius * 2f + allowed + _maxRadius, last, _near);
+                _near.Sort();
                 for (int k = 0; k < _near.Count; k++)
                 {
                     int j = _near[k];

@@ -12,7 +12,7 @@ public class AgentGridTests
     [InlineData(0.8f, 0.1f, 10)]
     [InlineData(3f, 7f, 40)]
     [InlineData(0.5f, 400f, -1)] // wider than the grid looks: the whole crowd
-    public void A_query_finds_every_agent_in_reach_once_and_in_index_order(float cellSize, float radius, int after)
+    public void A_query_finds_every_agent_in_reach_once(float cellSize, float radius, int after)
     {
         using var t = TestHost.WithScene(_ => { });
         var random = new Random(3);
@@ -34,7 +34,7 @@ public class AgentGridTests
             var center = new Vector3(random.NextSingle() * 70f - 35f, 0f, random.NextSingle() * 70f - 35f);
             grid.Query(center, radius, after, found);
 
-            Assert.Equal(found.Distinct().Order(), found);
+            Assert.Equal(found.Distinct().Count(), found.Count);
             Assert.All(found, i => Assert.True(i > after));
             for (int i = after + 1; i < agents.Count; i++)
             {
