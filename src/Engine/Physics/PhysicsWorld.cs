@@ -106,9 +106,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         // Triggers never push: their overlaps are found after the step by their own test.
-        return !(proxyA is RigidBodyShape a && _colliderOf.TryGetValue(a, out Collider? ca) && ca.IsTrigger)
-            && !(proxyB is RigidBodyShape b && _colliderOf.TryGetValue(b, out Collider? cb) && cb.IsTrigger);
+        return _triggers.Count == 0 || !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
     }
+
+    private static bool IsTriggerShape(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Triggers: > 0 } entry } shape && entry.ColliderOf(shape) is { IsTrigger: true };
 
     public void Dispose() => _world.Dispose();
 

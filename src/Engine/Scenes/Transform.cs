@@ -86,6 +86,12 @@ public sealed class Transform
     /// <summary>Matrix from this object's local space to world space.</summary>
     public Matrix4x4 LocalToWorld => World()._world;
 
+    /// <summary>
+    /// Counts the changes of this transform's own values and parent. On a root transform, while it has not
+    /// moved on neither has the pose, so a system that mirrors transforms may skip an unchanged one.
+    /// </summary>
+    internal int Changes { get; private set; }
+
     /// <summary>This transform with its world values brought up to date (its parents' first).</summary>
     private Transform World()
     {
@@ -118,6 +124,7 @@ public sealed class Transform
     /// <summary>Marks this transform and everything under it for a new world pose.</summary>
     private void Invalidate()
     {
+        Changes++;
         if (_dirty)
         {
             return;
