@@ -82,6 +82,9 @@ public static class GameApp
             }
             long frames = 0;
             var stats = new FrameStatistics();
+            // The steady state begins anew after a scene load and when frozen game time starts running.
+            host.SceneLoaded += _ => stats.BeginWarmUp();
+            bool frozen = false;
             var clock = System.Diagnostics.Stopwatch.StartNew();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             while (!host.QuitRequested && !frontEnd.CloseRequested && (options.Frames is not { } limit || frames < limit))
@@ -92,6 +95,11 @@ public static class GameApp
                 frames++;
                 if (options.Stats)
                 {
+                    if (frozen && host.Time.TimeScale > 0f)
+                    {
+                        stats.BeginWarmUp();
+                    }
+                    frozen = host.Time.TimeScale == 0f;
                     long now = GC.GetAllocatedBytesForCurrentThread();
                     stats.Record((float)clock.Elapsed.TotalMilliseconds, now - allocated, frontEnd.DrawCalls);
                     allocated = GC.GetAllocatedBytesForCurrentThread();
