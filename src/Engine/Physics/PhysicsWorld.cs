@@ -73,6 +73,24 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
             }
         }
         ApplyChanges();
+        ReserveEventRoom();
+    }
+
+    /// <summary>
+    /// Room for the overlaps and first contacts the scene is likely to report, made while it loads, so
+    /// that the first seconds of play do not grow the sets.
+    /// </summary>
+    private void ReserveEventRoom()
+    {
+        int overlaps = Math.Max(64, _triggers.Count * 8);
+        int contacts = Math.Max(64, _entries.Count * 2);
+        _overlapsNow.EnsureCapacity(overlaps);
+        _overlapsBefore.EnsureCapacity(overlaps);
+        _orderNow.Capacity = Math.Max(_orderNow.Capacity, overlaps);
+        _orderBefore.Capacity = Math.Max(_orderBefore.Capacity, overlaps);
+        _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
+        _beganSeen.EnsureCapacity(contacts);
+        _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
     }
 
     /// <summary>Advances the world by one fixed step and delivers its contact and trigger hooks.</summary>
