@@ -12,6 +12,10 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // The light depends on the surface's normal alone (a sun and a sky), so it is worked out per vertex:
+    // on the flat faces the world is made of that is exactly the per-pixel result, and the software
+    // renderer is spared a normalize and the lighting for every pixel. Fog hangs on the distance, which
+    // does not interpolate across a large face, so it stays per pixel.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -19,9 +23,12 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         out vec4 fragTint;
         void main()
         {
@@ -35,7 +42,9 @@ internal sealed class LitShader : IDisposable
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = mat3(model) * vertexNormal;
+            vec3 n = normalize(mat3(model) * vertexNormal);
+            float sun = max(dot(n, -sunDir), 0.0);
+            fragLight = ambient * (0.8 + 0.2 * n.y) + sunColor * sun;
             gl_Position = mvp * world;
         }
         """;
@@ -44,13 +53,10 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec4 fragTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -61,10 +67,7 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = BASE * colDiffuse * fragTint;
-            vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, -sunDir), 0.0);
-            vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            vec3 lit = mix(base.rgb * (sky + sunColor * sun) + emission, base.rgb, unlit);
+            vec3 lit = mix(base.rgb * fragLight + emission, base.rgb, unlit);
             float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * (1.0 - unlit)), base.a);
         }

@@ -100,7 +100,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
             if (horizon > 0)
             {
+                // An opaque sky has nothing to mix with: drawn without blending, the software renderer
+                // writes its pixels without reading them back first.
+                bool opaque = env.SkyTop.A >= 1f && env.SkyHorizon.A >= 1f;
+                if (opaque)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                }
                 Rl.DrawRectangleGradientV(0, 0, width, horizon, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
+                if (opaque)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
                 DrawCalls++;
             }
         }
