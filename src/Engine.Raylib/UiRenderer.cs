@@ -206,9 +206,11 @@ internal sealed class UiRenderer
             float o = MathF.Max(1f, MathF.Round(size / 18f));
             RlColor dark = OutlineColor.WithAlpha(OutlineColor.A * color.A).ToRl();
             // Four diagonal copies read as an outline at small sizes, at half the cost of eight; big titles
-            // need all eight or their outline turns into a shadow.
-            int step = size >= 36f ? 1 : 2;
-            for (int dx = -1; dx <= 1; dx += step)
+            // need all eight or their outline turns into a shadow. Drawn in one pass from a ringed atlas
+            // where the ring fits the glyphs' padding, as copies otherwise.
+            bool allEight = size >= 36f;
+            int step = allEight ? 1 : 2;
+            for (int dx = _fonts.DrawOutline(s, at, size, o, allEight, dark) ? 2 : -1; dx <= 1; dx += step)
             {
                 for (int dy = -1; dy <= 1; dy += step)
                 {
