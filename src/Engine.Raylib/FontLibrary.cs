@@ -108,6 +108,8 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// The atlas with each pixel's alpha made what the shifted copies of the glyphs, each of alpha
     /// <see cref="RingCopyAlpha"/>, stack up to there, in white, to be tinted by the caller.
     /// </summary>
+    // Runs once per atlas, during the first frames: compiled optimised at once rather than run slowly first.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static Texture2D Ringed(Texture2D atlas, int ring, bool allEight)
     {
         Image source = Rl.LoadImageFromTexture(atlas);
