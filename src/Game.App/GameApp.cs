@@ -68,7 +68,8 @@ public static class GameApp
         }
         using (frontEnd)
         {
-            var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot);
+            bool shot = false;
+            var runner = script is null ? null : new ScriptRunner(host, script, path => shot = frontEnd.SaveScreenshot(path));
             using var stop = StopSignals.Install(host);
             host.Start(scene);
             try
@@ -82,7 +83,8 @@ public static class GameApp
             }
             long frames = 0;
             var stats = new FrameStatistics();
-            // The steady state begins anew after a scene load and when frozen game time starts running.
+            // The steady state begins anew after a scene load, when game time freezes or starts running,
+            // and after a screenshot (a file written, not a frame played).
             host.SceneLoaded += _ => stats.BeginWarmUp();
             bool frozen = false;
             var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -95,11 +97,12 @@ public static class GameApp
                 frames++;
                 if (options.Stats)
                 {
-                    if (frozen && host.Time.TimeScale > 0f)
+                    if (frozen != (host.Time.TimeScale == 0f) || shot)
                     {
                         stats.BeginWarmUp();
                     }
                     frozen = host.Time.TimeScale == 0f;
+                    shot = false;
                     long now = GC.GetAllocatedBytesForCurrentThread();
                     stats.Record((float)clock.Elapsed.TotalMilliseconds, now - allocated, frontEnd.DrawCalls);
                     allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -91,6 +92,27 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
+        WarmDeepContacts();
+    }
+
+    [ThreadStatic]
+    private static bool _deepContactsWarm;
+
+    /// <summary>
+    /// The world's solver for shapes that sink into each other builds its working space on a thread's first
+    /// such contact, which in play may come seconds in; one made-up contact at load builds it then.
+    /// </summary>
+    private static void WarmDeepContacts()
+    {
+        if (_deepContactsWarm)
+        {
+            return;
+        }
+        _deepContactsWarm = true;
+        JQuaternion identity = JQuaternion.Identity;
+        JVector first = JVector.Zero, second = new(0.1f, 0.2f, 0f);
+        NarrowPhase.MprEpa(new BoxShape(1f), new CapsuleShape(0.3f, 1f), identity, identity, first, second,
+            out _, out _, out _, out _);
     }
 
     /// <summary>Advances the world by one fixed step and delivers its contact and trigger hooks.</summary>
