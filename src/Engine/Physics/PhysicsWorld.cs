@@ -52,6 +52,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
     {
         _world.Dispose();
         _world = CreateWorld();
+        WarmPools(_world);
         foreach (BodyEntry e in _entries)
         {
             Detach(e);
@@ -93,6 +94,37 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
         WarmDeepContacts();
+    }
+
+    /// <summary>
+    /// A new world keeps the records of touching pairs and islands in pools that fill on first use, that is
+    /// seconds into play when things first meet or part. Pairs of boxes that touch for a step and then part,
+    /// far below everything and gone before the scene's bodies arrive, fill them at load.
+    /// </summary>
+    private static void WarmPools(World world)
+    {
+        const int Pairs = 32;
+        var bodies = new Jitter2.Dynamics.RigidBody[Pairs * 2];
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            Jitter2.Dynamics.RigidBody body = world.CreateRigidBody();
+            body.AddShape(new BoxShape(1f));
+            body.Position = new JVector(i / 2 * 4f, -10_000f + i % 2 * 0.9f, 0f);
+            body.AffectedByGravity = false;
+            bodies[i] = body;
+        }
+        world.Step(0.02f, multiThread: false);
+        // Then they part, so that islands split as well.
+        for (int i = 1; i < bodies.Length; i += 2)
+        {
+            bodies[i].Position += new JVector(0f, 0f, 50f);
+        }
+        world.Step(0.02f, multiThread: false);
+        world.Step(0.02f, multiThread: false);
+        foreach (Jitter2.Dynamics.RigidBody body in bodies)
+        {
+            world.Remove(body);
+        }
     }
 
     [ThreadStatic]
