@@ -10,10 +10,12 @@ using Game.Scenes;
 // interleaved round by round so that both see the same machine load. Each round plays FRAMES game frames
 // (fixed 1/60 s steps, the full frame: engine step, world, interface, present), then takes the scene's
 // instances as they stand and draws them FRAMES times through the bare loop. Run it under xvfb-run:
-//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RenderCompare -- [stress|level0] [ROUNDS] [FRAMES]
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RenderCompare -- [stress|level0] [ROUNDS] [FRAMES] [SHOT.png]
 string which = args.Length > 0 ? args[0] : "level0";
 int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8;
 int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 150;
+// With a path, one more game frame is drawn at the end and saved: after the same fixed steps, the same picture.
+string? shot = args.Length > 3 ? args[3] : null;
 const int Width = 1280, Height = 720;
 const float Frame = 1f / 60f;
 
@@ -79,6 +81,12 @@ for (int round = 0; round < rounds; round++)
         bareMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
     bareCpu += Environment.CpuUsage.TotalTime - cpu;
+}
+
+if (shot is not null)
+{
+    window.SaveScreenshot(shot);
+    GameFrame();
 }
 
 double Median(List<double> v)
