@@ -115,33 +115,55 @@ internal sealed unsafe class FontLibrary : IDisposable
         Image source = Rl.LoadImageFromTexture(atlas);
         Raylib_cs.Color* pixels = Rl.LoadImageColors(source);
         int w = source.Width, h = source.Height;
-        Image ringed = Rl.GenImageColor(w, h, Raylib_cs.Color.Blank);
-        var into = (Raylib_cs.Color*)ringed.Data;
+        // The alpha plane with a margin of the ring's width all round, so the shifted reads need no bounds tests.
+        int pw = w + ring * 2, ph = h + ring * 2;
+        byte* alpha = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)(pw * ph));
         for (int y = 0; y < h; y++)
         {
             for (int x = 0; x < w; x++)
             {
-                float clear = 1f;
-                for (int dy = -1; dy <= 1; dy++)
+                alpha[(y + ring) * pw + x + ring] = pixels[y * w + x].A;
+            }
+        }
+        Span<float> clearOf = stackalloc float[256];
+        for (int a = 0; a < 256; a++)
+        {
+            clearOf[a] = 1f - RingCopyAlpha * a / 255f;
+        }
+        Span<int> shifts = stackalloc int[8];
+        int count = 0;
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if ((dx != 0 || dy != 0) && (allEight || (dx != 0 && dy != 0)))
                 {
-                    for (int dx = -1; dx <= 1; dx++)
-                    {
-                        if ((dx == 0 && dy == 0) || (!allEight && (dx == 0 || dy == 0)))
-                        {
-                            continue;
-                        }
-                        int sx = x - dx * ring, sy = y - dy * ring;
-                        if (sx >= 0 && sy >= 0 && sx < w && sy < h)
-                        {
-                            clear *= 1f - RingCopyAlpha * pixels[sy * w + sx].A / 255f;
-                        }
-                    }
+                    shifts[count++] = -dy * ring * pw - dx * ring;
                 }
-                into[y * w + x] = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round((1f - clear) * 255f));
+            }
+        }
+        Image ringed = Rl.GenImageColor(w, h, Raylib_cs.Color.Blank);
+        var into = (Raylib_cs.Color*)ringed.Data;
+        for (int y = 0; y < h; y++)
+        {
+            byte* row = alpha + (y + ring) * pw + ring;
+            for (int x = 0; x < w; x++)
+            {
+                byte* at = row + x;
+                float clear = 1f;
+                for (int k = 0; k < count; k++)
+                {
+                    clear *= clearOf[at[shifts[k]]];
+                }
+                if (clear < 1f)
+                {
+                    into[y * w + x] = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round((1f - clear) * 255f));
+                }
             }
         }
         Texture2D texture = Rl.LoadTextureFromImage(ringed);
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        System.Runtime.InteropServices.NativeMemory.Free(alpha);
         Rl.UnloadImageColors(pixels);
         Rl.UnloadImage(source);
         Rl.UnloadImage(ringed);

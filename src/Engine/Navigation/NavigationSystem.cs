@@ -85,6 +85,9 @@ public sealed class NavigationSystem : IFrameSystem
             _shift = new float[_agents.Count * 2];
             _at = new Vector3[_agents.Count * 2];
             _velocity = new Vector3[_agents.Count * 2];
+            // Room for every agent as a neighbour, so a crowd that gathers later grows nothing.
+            _near.Capacity = _agents.Count * 2;
+            _pushes.Capacity = _agents.Count * 2;
         }
         _maxRadius = 0f;
         _maxSpeed = 0f;
