@@ -32,6 +32,8 @@ public sealed class NavigationSystem : IFrameSystem
     // The agents' ground positions and velocities as the pass goes, so the neighbour loop reads arrays.
     private Vector3[] _at = new Vector3[16];
     private Vector3[] _velocity = new Vector3[16];
+    private float[] _radius = new float[16];
+    private float[] _speed = new float[16];
 
     public NavigationSystem(NavBakeSettings? settings = null) => Settings = settings ?? new NavBakeSettings();
 
@@ -85,6 +87,8 @@ public sealed class NavigationSystem : IFrameSystem
             _shift = new float[_agents.Count * 2];
             _at = new Vector3[_agents.Count * 2];
             _velocity = new Vector3[_agents.Count * 2];
+            _radius = new float[_agents.Count * 2];
+            _speed = new float[_agents.Count * 2];
             // Room for every agent as a neighbour, so a crowd that gathers later grows nothing.
             _near.Capacity = _agents.Count * 2;
             _pushes.Capacity = _agents.Count * 2;
@@ -98,6 +102,8 @@ public sealed class NavigationSystem : IFrameSystem
             _maxSpeed = MathF.Max(_maxSpeed, _agents[i].Speed);
             _at[i] = Flat(_agents[i].Transform.Position);
             _velocity[i] = Flat(_agents[i].Velocity);
+            _radius[i] = _agents[i].Radius;
+            _speed[i] = _agents[i].Speed;
         }
         StartShifts(_maxRadius * 2f + Margin + LookAhead * _maxSpeed);
         for (int i = 0; i < _agents.Count; i++)
@@ -202,11 +208,10 @@ public sealed class NavigationSystem : IFrameSystem
             {
                 continue;
             }
-            NavAgent b = _agents[j];
             Vector3 offset = _at[j] - pos;
-            float reach = a.Radius + b.Radius + Margin;
+            float reach = a.Radius + _radius[j] + Margin;
             float distance = offset.Length();
-            if (distance > reach + LookAhead * (a.Speed + b.Speed))
+            if (distance > reach + LookAhead * (a.Speed + _speed[j]))
             {
                 continue;
             }
