@@ -20,6 +20,8 @@ internal sealed unsafe class FontLibrary : IDisposable
     // The interface's outline: copies at three quarters of the text's alpha.
     private const float RingCopyAlpha = 0.75f;
     private readonly Texture2D?[,,] _rings = new Texture2D?[Steps.Length, MaxRing + 1, 2];
+    private long _frames;
+    private bool _mayRing;
     private readonly Utf8Text _utf8 = new();
     private readonly int[] _codepoints;
     private string? _path;
@@ -90,6 +92,11 @@ internal sealed unsafe class FontLibrary : IDisposable
         int pattern = allEight ? 1 : 0;
         if (_rings[step, ring, pattern] is not { } texture)
         {
+            if (!_mayRing)
+            {
+                return false;
+            }
+            _mayRing = false;
             texture = Ringed(font.Texture, ring, allEight);
             _rings[step, ring, pattern] = texture;
         }
@@ -168,6 +175,17 @@ internal sealed unsafe class FontLibrary : IDisposable
         Rl.UnloadImage(source);
         Rl.UnloadImage(ringed);
         return texture;
+    }
+
+    /// <summary>
+    /// Starts a frame of the interface. Ringed atlases are made one a frame, from the second frame on, so
+    /// that the first frame comes up at once and none carries the making of several; until its ring is
+    /// ready, an outline is drawn as copies.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _mayRing = _frames > 0;
+        _frames++;
     }
 
     private float Spacing(float size) => _path is null ? size / 10f : 0f;

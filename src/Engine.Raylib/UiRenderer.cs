@@ -38,6 +38,7 @@ internal sealed class UiRenderer
     {
         _host = host;
         DrawCalls = 0;
+        _fonts.BeginFrame();
         float w = host.ScreenWidth, h = host.ScreenHeight;
         _scale = UiCanvas.ScaleFor(w, h);
         host.ActiveScene.Components.CollectLive(_canvases);

@@ -52,7 +52,6 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
     {
         _world.Dispose();
         _world = CreateWorld();
-        WarmPools(_world);
         foreach (BodyEntry e in _entries)
         {
             Detach(e);
@@ -74,6 +73,12 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
                 _changed.RemoveAt(i);
             }
         }
+        // Only a scene where things move will have contacts to make room for; a menu starts without the wait.
+        if (HasMovingBodies())
+        {
+            WarmPools(_world);
+            WarmDeepContacts();
+        }
         ApplyChanges();
         ReserveEventRoom();
     }
@@ -93,7 +98,18 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
-        WarmDeepContacts();
+    }
+
+    private bool HasMovingBodies()
+    {
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            if (_changed[i].GetComponent<RigidBody>() is { IsLive: true, Kind: not BodyKind.Static })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
