@@ -210,14 +210,17 @@ internal sealed class UiRenderer
             // need all eight or their outline turns into a shadow. Drawn in one pass from a ringed atlas
             // where the ring fits the glyphs' padding, as copies otherwise.
             bool allEight = size >= 36f;
-            int step = allEight ? 1 : 2;
-            for (int dx = _fonts.DrawOutline(s, at, size, o, allEight, dark) ? 2 : -1; dx <= 1; dx += step)
+            if (!_fonts.DrawOutline(s, at, size, o, allEight, dark))
             {
-                for (int dy = -1; dy <= 1; dy += step)
+                int step = allEight ? 1 : 2;
+                for (int dx = -1; dx <= 1; dx += step)
                 {
-                    if (dx != 0 || dy != 0)
+                    for (int dy = -1; dy <= 1; dy += step)
                     {
-                        _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                        if (dx != 0 || dy != 0)
+                        {
+                            _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                        }
                     }
                 }
             }
