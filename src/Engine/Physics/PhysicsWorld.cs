@@ -73,8 +73,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
                 _changed.RemoveAt(i);
             }
         }
-        // Only a scene where things move will have contacts to make room for; a menu starts without the wait.
-        if (HasMovingBodies())
+        // Only a scene with bodies that fall and get pushed about piles up contacts to make room for; a menu,
+        // whose figures are moved by hand, starts without the wait.
+        if (HasDynamicBodies())
         {
             WarmPools(_world);
             WarmDeepContacts();
@@ -100,11 +101,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
     }
 
-    private bool HasMovingBodies()
+    private bool HasDynamicBodies()
     {
         for (int i = 0; i < _changed.Count; i++)
         {
-            if (_changed[i].GetComponent<RigidBody>() is { IsLive: true, Kind: not BodyKind.Static })
+            if (_changed[i].GetComponent<RigidBody>() is { IsLive: true, Kind: BodyKind.Dynamic })
             {
                 return true;
             }
