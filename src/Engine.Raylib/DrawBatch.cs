@@ -18,6 +18,9 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, bool coa
 
     public int Count { get; set; }
 
+    /// <summary>The largest bounding radius among this frame's instances.</summary>
+    public float Largest { get; set; }
+
     public void Add(in Matrix4x4 world, Presentation.Color color)
     {
         if (Count == Transforms.Length)

@@ -7,13 +7,21 @@ namespace Engine.Raylib;
 /// <summary>
 /// The interface's font at the pixel sizes the screens ask for. Sizes are rounded to a few steps and each
 /// step is loaded once, on first use, from the system's sans-serif font; without one, raylib's built-in
-/// font is scaled instead.
+/// font is scaled instead. Outlined text draws its outline in one pass from a copy of the step's glyph
+/// atlas in which every glyph is already ringed (see <see cref="DrawOutline"/>).
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
     private static readonly int[] Steps = [12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 80, 96, 128];
 
     private readonly Font?[] _loaded = new Font?[Steps.Length];
+    // Ringed atlases by step, ring width in atlas pixels (1 to MaxRing) and pattern (diagonals only or all eight).
+    private const int MaxRing = 4;
+    // The interface's outline: copies at three quarters of the text's alpha.
+    private const float RingCopyAlpha = 0.75f;
+    private readonly Texture2D?[,,] _rings = new Texture2D?[Steps.Length, MaxRing + 1, 2];
+    private long _frames;
+    private bool _mayRing;
     private readonly Utf8Text _utf8 = new();
     private readonly int[] _codepoints;
     private string? _path;
@@ -61,7 +69,137 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the outline of <paramref name="text"/> as copies of it in <paramref name="color"/> (at most
+    /// three quarters opaque) shifted by
+    /// <paramref name="offset"/> pixels along the diagonals (and, with <paramref name="allEight"/>, the axes)
+    /// would look, in one pass. False when the outline is too wide for the atlas's padding, or there is no
+    /// atlas: the caller then draws the copies.
+    /// </summary>
+    public bool DrawOutline(ReadOnlySpan<char> text, Vector2 position, float size, float offset, bool allEight, Raylib_cs.Color color)
+    {
+        if (_path is null)
+        {
+            return false;
+        }
+        int step = StepFor(size);
+        Font font = FontFor(size);
+        int ring = (int)MathF.Round(offset * font.BaseSize / size);
+        if (ring < 1 || ring > Math.Min(MaxRing, font.GlyphPadding))
+        {
+            return false;
+        }
+        int pattern = allEight ? 1 : 0;
+        if (_rings[step, ring, pattern] is not { } texture)
+        {
+            if (!_mayRing)
+            {
+                return false;
+            }
+            _mayRing = false;
+            texture = Ringed(font.Texture, ring, allEight);
+            _rings[step, ring, pattern] = texture;
+        }
+        Font outline = font;
+        outline.Texture = texture;
+        // The ring already holds the stacking of copies of alpha RingCopyAlpha; a fainter copy fades it whole.
+        var tint = new Raylib_cs.Color(color.R, color.G, color.B, (byte)Math.Clamp(MathF.Round(color.A / RingCopyAlpha), 0f, 255f));
+        fixed (byte* p = _utf8.Encode(text))
+        {
+            Rl.DrawTextEx(outline, (sbyte*)p, position, size, Spacing(size), tint);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The atlas with each pixel's alpha made what the shifted copies of the glyphs, each of alpha
+    /// <see cref="RingCopyAlpha"/>, stack up to there, in white, to be tinted by the caller.
+    /// </summary>
+    // Runs once per atlas, during the first frames: compiled optimised at once rather than run slowly first.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private static Texture2D Ringed(Texture2D atlas, int ring, bool allEight)
+    {
+        Image source = Rl.LoadImageFromTexture(atlas);
+        Raylib_cs.Color* pixels = Rl.LoadImageColors(source);
+        int w = source.Width, h = source.Height;
+        // The alpha plane with a margin of the ring's width all round, so the shifted reads need no bounds tests.
+        int pw = w + ring * 2, ph = h + ring * 2;
+        byte* alpha = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)(pw * ph));
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                alpha[(y + ring) * pw + x + ring] = pixels[y * w + x].A;
+            }
+        }
+        Span<float> clearOf = stackalloc float[256];
+        for (int a = 0; a < 256; a++)
+        {
+            clearOf[a] = 1f - RingCopyAlpha * a / 255f;
+        }
+        Span<int> shifts = stackalloc int[8];
+        int count = 0;
+        for (int dy = -1; dy <= 1; dy++)
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                if ((dx != 0 || dy != 0) && (allEight || (dx != 0 && dy != 0)))
+                {
+                    shifts[count++] = -dy * ring * pw - dx * ring;
+                }
+            }
+        }
+        Image ringed = Rl.GenImageColor(w, h, Raylib_cs.Color.Blank);
+        var into = (Raylib_cs.Color*)ringed.Data;
+        for (int y = 0; y < h; y++)
+        {
+            byte* row = alpha + (y + ring) * pw + ring;
+            for (int x = 0; x < w; x++)
+            {
+                byte* at = row + x;
+                float clear = 1f;
+                for (int k = 0; k < count; k++)
+                {
+                    clear *= clearOf[at[shifts[k]]];
+                }
+                if (clear < 1f)
+                {
+                    into[y * w + x] = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round((1f - clear) * 255f));
+                }
+            }
+        }
+        Texture2D texture = Rl.LoadTextureFromImage(ringed);
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        System.Runtime.InteropServices.NativeMemory.Free(alpha);
+        Rl.UnloadImageColors(pixels);
+        Rl.UnloadImage(source);
+        Rl.UnloadImage(ringed);
+        return texture;
+    }
+
+    /// <summary>
+    /// Starts a frame of the interface. Ringed atlases are made one a frame, from the second frame on, so
+    /// that the first frame comes up at once and none carries the making of several; until its ring is
+    /// ready, an outline is drawn as copies.
+    /// </summary>
+    public void BeginFrame()
+    {
+        _mayRing = _frames > 0;
+        _frames++;
+    }
+
     private float Spacing(float size) => _path is null ? size / 10f : 0f;
+
+    private int StepFor(float size)
+    {
+        float pixels = size * DpiScale;
+        int step = 0;
+        while (step < Steps.Length - 1 && Steps[step] < pixels)
+        {
+            step++;
+        }
+        return step;
+    }
 
     private Font FontFor(float size)
     {
@@ -69,12 +207,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             return Rl.GetFontDefault();
         }
-        float pixels = size * DpiScale;
-        int step = 0;
-        while (step < Steps.Length - 1 && Steps[step] < pixels)
-        {
-            step++;
-        }
+        int step = StepFor(size);
         if (_loaded[step] is { } font)
         {
             return font;
@@ -97,6 +230,14 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        foreach (Texture2D? ring in _rings)
+        {
+            if (ring is { } texture)
+            {
+                Rl.UnloadTexture(texture);
+            }
+        }
+        Array.Clear(_rings);
         for (int i = 0; i < _loaded.Length; i++)
         {
             if (_loaded[i] is { } font)

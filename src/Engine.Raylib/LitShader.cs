@@ -12,16 +12,31 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // The light depends on the surface's normal alone (a sun and a sky), so it is worked out per vertex:
+    // on the flat faces the world is made of that is exactly the per-pixel result, and the software
+    // renderer is spared a normalize and the lighting for every pixel. Fog hangs on the distance, which
+    // does not interpolate across a large face: it is per pixel, except in the version for small things
+    // (VERTEX_FOG), whose faces are too short for the difference to show.
     private const string VertexSource = """
         #version 330
+        VARIANT
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        #ifdef VERTEX_FOG
+        uniform vec3 viewPos;
+        uniform vec2 fogRange;
+        out float fragFog;
+        #else
         out vec3 fragPosition;
+        #endif
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         out vec4 fragTint;
         void main()
         {
@@ -33,27 +48,35 @@ internal sealed class LitShader : IDisposable
             model[2][3] = 0.0;
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
+            #ifdef VERTEX_FOG
+            fragFog = clamp((distance(viewPos, world.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            #else
             fragPosition = world.xyz;
+            #endif
             fragTexCoord = vertexTexCoord;
-            fragNormal = mat3(model) * vertexNormal;
+            vec3 n = normalize(mat3(model) * vertexNormal);
+            float sun = max(dot(n, -sunDir), 0.0);
+            fragLight = ambient * (0.8 + 0.2 * n.y) + sunColor * sun;
             gl_Position = mvp * world;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
+        VARIANT
+        #ifdef VERTEX_FOG
+        in float fragFog;
+        #else
         in vec3 fragPosition;
+        uniform vec3 viewPos;
+        uniform vec2 fogRange;
+        #endif
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec4 fragTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform vec4 texTransform;
         uniform vec3 emission;
         uniform float unlit;
@@ -61,19 +84,26 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 base = BASE * colDiffuse * fragTint;
-            vec3 n = normalize(fragNormal);
-            float sun = max(dot(n, -sunDir), 0.0);
-            vec3 sky = ambient * (0.8 + 0.2 * n.y);
-            vec3 lit = mix(base.rgb * (sky + sunColor * sun) + emission, base.rgb, unlit);
+            vec3 lit = mix(base.rgb * fragLight + emission, base.rgb, unlit);
+            #ifdef VERTEX_FOG
+            float fog = fragFog;
+            #else
             float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            #endif
             finalColor = vec4(mix(lit, fogColor, fog * (1.0 - unlit)), base.a);
         }
         """;
 
     private readonly bool _textured;
+    private readonly bool _vertexFog;
 
     /// <param name="textured">Whether the shader samples the material's texture.</param>
-    public LitShader(bool textured) => _textured = textured;
+    /// <param name="vertexFog">Fog worked out per vertex, for things whose faces are small.</param>
+    public LitShader(bool textured, bool vertexFog = false)
+    {
+        _textured = textured;
+        _vertexFog = vertexFog;
+    }
 
     private int _sunDir, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _texTransform, _emission, _unlit;
 
@@ -82,7 +112,9 @@ internal sealed class LitShader : IDisposable
     public unsafe void Load()
     {
         string baseColor = _textured ? "texture(texture0, fragTexCoord * texTransform.zw + texTransform.xy)" : "vec4(1.0)";
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("BASE", baseColor, StringComparison.Ordinal));
+        string variant = _vertexFog ? "#define VERTEX_FOG" : "";
+        Shader = Rl.LoadShaderFromMemory(VertexSource.Replace("VARIANT", variant, StringComparison.Ordinal),
+            FragmentSource.Replace("VARIANT", variant, StringComparison.Ordinal).Replace("BASE", baseColor, StringComparison.Ordinal));
         Shader s = Shader;
         s.Locs[(int)ShaderLocationIndex.MatrixMvp] = Rl.GetShaderLocation(s, "mvp");
         s.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(s, "instanceTransform");

@@ -70,6 +70,10 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             throw new InvalidOperationException("no display to open a window on: run with --headless, or under xvfb-run");
         }
+        if (vsync)
+        {
+            SoftwareRenderer.LimitThreads();
+        }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);

@@ -19,6 +19,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new(textured: true);
     private readonly LitShader _plainShader = new(textured: false);
+    private readonly LitShader _smallShader = new(textured: true, vertexFog: true);
+    private readonly LitShader _smallPlainShader = new(textured: false, vertexFog: true);
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly List<Camera> _cameras = [];
@@ -32,6 +34,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
+    private Raylib_cs.Material _smallMaterial;
+    private Raylib_cs.Material _smallPlainMaterial;
     private Texture2D _particleTexture;
 
     public SceneRenderer(GpuTextures textures) => _textures = textures;
@@ -47,6 +51,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _plainShader.Load();
         _plainMaterial = Rl.LoadMaterialDefault();
         _plainMaterial.Shader = _plainShader.Shader;
+        _smallShader.Load();
+        _smallMaterial = Rl.LoadMaterialDefault();
+        _smallMaterial.Shader = _smallShader.Shader;
+        _smallPlainShader.Load();
+        _smallPlainMaterial = Rl.LoadMaterialDefault();
+        _smallPlainMaterial.Shader = _smallPlainShader.Shader;
         Image dot = Rl.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
         _particleTexture = Rl.LoadTextureFromImage(dot);
         Rl.UnloadImage(dot);
@@ -100,7 +110,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
             if (horizon > 0)
             {
+                // An opaque sky has nothing to mix with: drawn without blending, the software renderer
+                // writes its pixels without reading them back first.
+                bool opaque = env.SkyTop.A >= 1f && env.SkyHorizon.A >= 1f;
+                if (opaque)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                }
                 Rl.DrawRectangleGradientV(0, 0, width, horizon, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
+                if (opaque)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
                 DrawCalls++;
             }
         }
@@ -121,6 +144,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
         _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         foreach (DrawBatch batch in _order)
         {
             if (batch.Count > 0)
@@ -136,20 +161,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static byte ToByte(float channel) => (byte)Math.Clamp(channel * 255f + 0.5f, 0f, 255f);
 
+    /// <summary>Things no bigger than this across their radius take the fog per vertex.</summary>
+    private const float SmallRadius = 3f;
+
     private void DrawBatch(DrawBatch batch)
     {
         BatchLook look = batch.Look;
+        bool small = batch.Largest <= SmallRadius;
         if (look.Own is not { Texture: { } texture } m)
         {
             Vector3 glow = look.Own is { } g ? g.Emission.Rgb() : Vector3.Zero;
-            _plainShader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), glow, look.Unlit);
-            Submit(batch, _plainMaterial, blend: look.SeeThrough);
+            (small ? _smallPlainShader : _plainShader).SetMaterial(new Vector4(0f, 0f, 1f, 1f), glow, look.Unlit);
+            Submit(batch, small ? _smallPlainMaterial : _plainMaterial, blend: look.SeeThrough);
             return;
         }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(_store?.Find(texture));
-        _shader.SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), look.Unlit);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        Submit(batch, _material, blend: true);
+        ref Raylib_cs.Material material = ref small ? ref _smallMaterial : ref _material;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(_store?.Find(texture));
+        (small ? _smallShader : _shader).SetMaterial(new Vector4(m.TextureOffset, m.TextureScale.X, m.TextureScale.Y), m.Emission.Rgb(), look.Unlit);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        Submit(batch, material, blend: true);
     }
 
     /// <param name="blend">Off for solid colour: with nothing to mix, blending only makes the software
@@ -183,6 +213,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (DrawBatch b in _order)
         {
             b.Count = 0;
+            b.Largest = 0f;
         }
         foreach (MeshRenderer r in _renderers)
         {
@@ -214,6 +245,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
             DrawBatch batch = coarse ? _batches[(r.Mesh, look, true)] : fine;
             batch.Add(world, r.Material.Color);
+            batch.Largest = MathF.Max(batch.Largest, radius);
         }
     }
 
@@ -373,6 +405,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         _shader.Dispose();
         _plainShader.Dispose();
+        _smallShader.Dispose();
+        _smallPlainShader.Dispose();
         if (_particleTexture.Id != 0)
         {
             Rl.UnloadTexture(_particleTexture);

@@ -38,6 +38,7 @@ internal sealed class UiRenderer
     {
         _host = host;
         DrawCalls = 0;
+        _fonts.BeginFrame();
         float w = host.ScreenWidth, h = host.ScreenHeight;
         _scale = UiCanvas.ScaleFor(w, h);
         host.ActiveScene.Components.CollectLive(_canvases);
@@ -211,15 +212,20 @@ internal sealed class UiRenderer
             float o = MathF.Max(1f, MathF.Round(size / 18f));
             RlColor dark = OutlineColor.WithAlpha(OutlineColor.A * color.A).ToRl();
             // Four diagonal copies read as an outline at small sizes, at half the cost of eight; big titles
-            // need all eight or their outline turns into a shadow.
-            int step = size >= 36f ? 1 : 2;
-            for (int dx = -1; dx <= 1; dx += step)
+            // need all eight or their outline turns into a shadow. Drawn in one pass from a ringed atlas
+            // where the ring fits the glyphs' padding, as copies otherwise.
+            bool allEight = size >= 36f;
+            if (!_fonts.DrawOutline(s, at, size, o, allEight, dark))
             {
-                for (int dy = -1; dy <= 1; dy += step)
+                int step = allEight ? 1 : 2;
+                for (int dx = -1; dx <= 1; dx += step)
                 {
-                    if (dx != 0 || dy != 0)
+                    for (int dy = -1; dy <= 1; dy += step)
                     {
-                        _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                        if (dx != 0 || dy != 0)
+                        {
+                            _fonts.Draw(s, at + new Vector2(dx * o, dy * o), size, dark);
+                        }
                     }
                 }
             }

@@ -71,7 +71,9 @@ public static class GameApp
         }
         using (frontEnd)
         {
-            var runner = script is null ? null : new ScriptRunner(host, script, options.Headless ? null : frontEnd.SaveScreenshot, frontEnd.MeasureText);
+            bool shot = false;
+            var runner = script is null ? null : new ScriptRunner(host, script,
+                options.Headless ? null : path => shot = frontEnd.SaveScreenshot(path), frontEnd.MeasureText);
             using var stop = StopSignals.Install(host);
             using Game.Bot.AutoPilot? bot = options.Autoplay ? Game.Bot.AutoPilot.Attach(host, quitWhenDone: true) : null;
             host.Start(scene);
@@ -86,6 +88,10 @@ public static class GameApp
             }
             long frames = 0;
             var stats = new FrameStatistics();
+            // The steady state begins anew after a scene load, when game time freezes or starts running,
+            // and after a screenshot (a file written, not a frame played).
+            host.SceneLoaded += _ => stats.BeginWarmUp();
+            bool frozen = false;
             var clock = System.Diagnostics.Stopwatch.StartNew();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             while (!host.QuitRequested && !frontEnd.CloseRequested && (options.Frames is not { } limit || frames < limit))
@@ -96,6 +102,12 @@ public static class GameApp
                 frames++;
                 if (options.Stats)
                 {
+                    if (frozen != (host.Time.TimeScale == 0f) || shot)
+                    {
+                        stats.BeginWarmUp();
+                    }
+                    frozen = host.Time.TimeScale == 0f;
+                    shot = false;
                     long now = GC.GetAllocatedBytesForCurrentThread();
                     stats.Record((float)clock.Elapsed.TotalMilliseconds, now - allocated, frontEnd.DrawCalls);
                     allocated = GC.GetAllocatedBytesForCurrentThread();

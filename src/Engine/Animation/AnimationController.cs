@@ -264,6 +264,25 @@ public class AnimationController : Component
         }
         _maps.Clear();
         _bound = true;
+        // Every clip the graph can reach is mapped now, so that entering a state for the first time in
+        // play allocates nothing.
+        if (_graph is not null)
+        {
+            foreach (AnimationState state in _graph.States)
+            {
+                if (state.Clip is { } clip)
+                {
+                    MapOf(clip);
+                }
+                else if (state.Blend is { } tree)
+                {
+                    foreach (BlendTreeChild child in tree.Children)
+                    {
+                        MapOf(child.Clip);
+                    }
+                }
+            }
+        }
     }
 
     private void PoseBones(float dt)

@@ -21,6 +21,19 @@ public sealed class NavigationSystem : IFrameSystem
     private readonly List<NavAgent> _agents = [];
     private readonly List<Bounds> _solids = [];
     private Vector3[] _desired = new Vector3[16];
+    // How far each agent has moved on the ground since the grid was built, and the most of any.
+    private float[] _shift = new float[16];
+    private float _maxShift;
+    private float _maxRadius;
+    private float _maxSpeed;
+    private readonly AgentGrid _grid = new();
+    private readonly List<int> _near = new(64);
+    private readonly List<(int Agent, Vector3 Push)> _pushes = new(16);
+    // The agents' ground positions and velocities as the pass goes, so the neighbour loop reads arrays.
+    private Vector3[] _at = new Vector3[16];
+    private Vector3[] _velocity = new Vector3[16];
+    private float[] _radius = new float[16];
+    private float[] _speed = new float[16];
 
     public NavigationSystem(NavBakeSettings? settings = null) => Settings = settings ?? new NavBakeSettings();
 
@@ -71,16 +84,52 @@ public sealed class NavigationSystem : IFrameSystem
         if (_desired.Length < _agents.Count)
         {
             _desired = new Vector3[_agents.Count * 2];
+            _shift = new float[_agents.Count * 2];
+            _at = new Vector3[_agents.Count * 2];
+            _velocity = new Vector3[_agents.Count * 2];
+            _radius = new float[_agents.Count * 2];
+            _speed = new float[_agents.Count * 2];
+            // Room for every agent as a neighbour, so a crowd that gathers later grows nothing.
+            _near.Capacity = _agents.Count * 2;
+            _pushes.Capacity = _agents.Count * 2;
         }
+        _maxRadius = 0f;
+        _maxSpeed = 0f;
         for (int i = 0; i < _agents.Count; i++)
         {
             _desired[i] = Desired(_agents[i], frameLength);
+            _maxRadius = MathF.Max(_maxRadius, _agents[i].Radius);
+            _maxSpeed = MathF.Max(_maxSpeed, _agents[i].Speed);
+            _at[i] = Flat(_agents[i].Transform.Position);
+            _velocity[i] = Flat(_agents[i].Velocity);
+            _radius[i] = _agents[i].Radius;
+            _speed[i] = _agents[i].Speed;
         }
+        StartShifts(_maxRadius * 2f + Margin + LookAhead * _maxSpeed);
         for (int i = 0; i < _agents.Count; i++)
         {
-            Move(_agents[i], Avoid(i, _desired[i]), frameLength);
+            NavAgent a = _agents[i];
+            Vector3 from = a.Transform.Position;
+            Move(a, Avoid(i, _desired[i]), frameLength);
+            _at[i] = Flat(a.Transform.Position);
+            _velocity[i] = Flat(a.Velocity);
+            Shifted(i, Flat(a.Transform.Position - from).Length());
         }
         Separate();
+    }
+
+    /// <summary>Hashes the agents where they stand and clears their moves since.</summary>
+    private void StartShifts(float cellSize)
+    {
+        _grid.Build(_agents, cellSize);
+        Array.Clear(_shift, 0, _agents.Count);
+        _maxShift = 0f;
+    }
+
+    private void Shifted(int index, float distance)
+    {
+        _shift[index] += distance;
+        _maxShift = MathF.Max(_maxShift, _shift[index]);
     }
 
     internal void Add(NavAgent agent)
@@ -147,21 +196,26 @@ public sealed class NavigationSystem : IFrameSystem
         NavAgent a = _agents[index];
         Vector3 pos = Flat(a.Transform.Position);
         Vector3 steer = Vector3.Zero;
-        for (int j = 0; j < _agents.Count; j++)
+        // Every agent that could steer this one: those that moved already this pass may have come nearer
+        // by their move.
+        float range = a.Radius + _maxRadius + Margin + LookAhead * MathF.Max(0f, a.Speed + _maxSpeed) + _maxShift;
+        _grid.Query(pos, range, -1, _near);
+        _pushes.Clear();
+        for (int k = 0; k < _near.Count; k++)
         {
+            int j = _near[k];
             if (j == index)
             {
                 continue;
             }
-            NavAgent b = _agents[j];
-            Vector3 offset = Flat(b.Transform.Position) - pos;
-            float reach = a.Radius + b.Radius + Margin;
+            Vector3 offset = _at[j] - pos;
+            float reach = a.Radius + _radius[j] + Margin;
             float distance = offset.Length();
-            if (distance > reach + LookAhead * (a.Speed + b.Speed))
+            if (distance > reach + LookAhead * (a.Speed + _speed[j]))
             {
                 continue;
             }
-            Vector3 relative = desired - Flat(b.Velocity);
+            Vector3 relative = desired - _velocity[j];
             float closing = relative.LengthSquared();
             float t = closing < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(offset, relative) / closing, 0f, LookAhead);
             Vector3 closest = offset - relative * t;
@@ -182,11 +236,32 @@ public sealed class NavigationSystem : IFrameSystem
                 away = new Vector3(-dir.Z, 0f, dir.X);
             }
             float urgency = (reach - miss) / reach * (1f - t / (LookAhead + 1f));
-            steer += away * (a.Speed * urgency * 1.5f);
+            _pushes.Add((j, away * (a.Speed * urgency * 1.5f)));
+        }
+        // Added up in the agents' order, so the sum does not hang on how the grid listed them.
+        SortByAgent(_pushes);
+        for (int k = 0; k < _pushes.Count; k++)
+        {
+            steer += _pushes[k].Push;
         }
         Vector3 result = desired + steer;
         float max = MathF.Max(a.Speed, desired.Length());
         return result.LengthSquared() > max * max ? Vector3.Normalize(result) * max : result;
+    }
+
+    private static void SortByAgent(List<(int Agent, Vector3 Push)> pushes)
+    {
+        for (int i = 1; i < pushes.Count; i++)
+        {
+            (int Agent, Vector3 Push) p = pushes[i];
+            int j = i - 1;
+            while (j >= 0 && pushes[j].Agent > p.Agent)
+            {
+                pushes[j + 1] = pushes[j];
+                j--;
+            }
+            pushes[j + 1] = p;
+        }
     }
 
     private void Move(NavAgent a, Vector3 desired, float dt)
@@ -244,29 +319,62 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Pushes apart agents that still overlap after moving, never onto a blocked cell.</summary>
     private void Separate()
     {
+        StartShifts(_maxRadius * 2f);
         for (int i = 0; i < _agents.Count; i++)
         {
-            for (int j = i + 1; j < _agents.Count; j++)
+            NavAgent a = _agents[i];
+            if (a.RootMotion)
             {
-                NavAgent a = _agents[i], b = _agents[j];
-                if (a.RootMotion || b.RootMotion)
+                continue;
+            }
+            // The pairs (i, j > i) in order, as a loop over all would take them. Pushes move agents away
+            // from where the grid saw them; once they have moved farther than the query allowed for, the
+            // rest of the pairs is looked up again.
+            int last = i;
+            bool again = true;
+            while (again)
+            {
+                again = false;
+                float allowed = _maxShift * 2f;
+                _grid.Query(Flat(a.Transform.Position), _maxRadius * 2f + allowed + _maxRadius, last, _near);
+                _near.Sort();
+                for (int k = 0; k < _near.Count; k++)
                 {
-                    continue;
+                    int j = _near[k];
+                    last = j;
+                    Separate(i, j);
+                    if (_maxShift * 2f > allowed + _maxRadius)
+                    {
+                        again = true;
+                        break;
+                    }
                 }
-                Vector3 pa = a.Transform.Position, pb = b.Transform.Position;
-                Vector3 offset = Flat(pb - pa);
-                float reach = a.Radius + b.Radius;
-                float distance = offset.Length();
-                if (distance >= reach)
-                {
-                    continue;
-                }
-                Vector3 dir = distance > 1e-4f ? offset / distance : new Vector3(1f, 0f, 0f);
-                Vector3 push = dir * ((reach - distance) * 0.5f);
-                a.Transform.Position = Constrain(pa, pa - push);
-                b.Transform.Position = Constrain(pb, pb + push);
             }
         }
+    }
+
+    private void Separate(int i, int j)
+    {
+        NavAgent a = _agents[i], b = _agents[j];
+        if (b.RootMotion)
+        {
+            return;
+        }
+        Vector3 pa = a.Transform.Position, pb = b.Transform.Position;
+        Vector3 offset = Flat(pb - pa);
+        float reach = a.Radius + b.Radius;
+        float distance = offset.Length();
+        if (distance >= reach)
+        {
+            return;
+        }
+        Vector3 dir = distance > 1e-4f ? offset / distance : new Vector3(1f, 0f, 0f);
+        Vector3 push = dir * ((reach - distance) * 0.5f);
+        Vector3 toA = Constrain(pa, pa - push), toB = Constrain(pb, pb + push);
+        a.Transform.Position = toA;
+        b.Transform.Position = toB;
+        Shifted(i, Flat(toA - pa).Length());
+        Shifted(j, Flat(toB - pb).Length());
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -16,8 +16,30 @@ internal sealed class BodyEntry(SceneObject owner, Jitter2.Dynamics.RigidBody bo
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>Colliders among <see cref="Colliders"/> that are triggers.</summary>
+    public int Triggers { get; set; }
+
+    /// <summary>The collider whose shape this is, if the body carries it.</summary>
+    public Collider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            if (Colliders[i].Shape == shape)
+            {
+                return Colliders[i];
+            }
+        }
+        return null;
+    }
+
     /// <summary>The pose last exchanged with the transform, to notice when game code moved the object.</summary>
     public Vector3 SyncedPosition { get; set; }
 
     public Quaternion SyncedRotation { get; set; }
+
+    /// <summary>The transform's change count when the pose was exchanged (-1: never).</summary>
+    public int SyncedChanges { get; set; } = -1;
+
+    /// <summary>Game code placed the body since its pose was last written back.</summary>
+    public bool Placed { get; set; }
 }

@@ -59,6 +59,7 @@ public sealed partial class PhysicsWorld
             if (collider.IsTrigger)
             {
                 _triggers.Add(collider);
+                entry.Triggers++;
             }
         }
         if (entry is null)
@@ -134,6 +135,11 @@ public sealed partial class PhysicsWorld
         {
             BodyEntry e = _entries[i];
             Transform t = e.Owner.Transform;
+            if (e.Kind != BodyKind.Kinematic && t.Parent is null && t.Changes == e.SyncedChanges)
+            {
+                continue;
+            }
+            e.SyncedChanges = t.Changes;
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;
             bool moved = position != e.SyncedPosition || rotation != e.SyncedRotation;
@@ -145,6 +151,7 @@ public sealed partial class PhysicsWorld
                 case BodyKind.Static or BodyKind.Dynamic when moved:
                     e.Body.Position = position.ToJ();
                     e.Body.Orientation = rotation.ToJ();
+                    e.Placed = true;
                     break;
             }
             e.SyncedPosition = position;
@@ -181,16 +188,17 @@ public sealed partial class PhysicsWorld
         body.AngularVelocity = (axis * (angle / stepLength)).ToJ();
     }
 
-    /// <summary>Writes the poses of the dynamic bodies back to their objects.</summary>
+    /// <summary>Writes the poses of the dynamic bodies back to their objects; a sleeping body has not moved.</summary>
     private void PullPoses()
     {
         for (int i = 0; i < _entries.Count; i++)
         {
             BodyEntry e = _entries[i];
-            if (e.Kind != BodyKind.Dynamic)
+            if (e.Kind != BodyKind.Dynamic || !e.Body.IsActive && !e.Placed)
             {
                 continue;
             }
+            e.Placed = false;
             Vector3 position = e.Body.Position.ToNumerics();
             Quaternion rotation = Quaternion.Normalize(e.Body.Orientation.ToNumerics());
             Transform t = e.Owner.Transform;
@@ -198,6 +206,7 @@ public sealed partial class PhysicsWorld
             t.Rotation = rotation;
             e.SyncedPosition = t.Position;
             e.SyncedRotation = t.Rotation;
+            e.SyncedChanges = t.Changes;
         }
     }
 }

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -112,10 +113,14 @@ public sealed partial class PhysicsWorld
         }
         _candidates.Clear();
         _world.DynamicTree.Query(_candidates, triggerShape.WorldBoundingBox);
+        JBoundingBox box = triggerShape.WorldBoundingBox;
         for (int i = 0; i < _candidates.Count; i++)
         {
-            if (_candidates[i] is not RigidBodyShape shape || shape.RigidBody is not { } body || body == triggerBody
-                || !_colliderOf.TryGetValue(shape, out Collider? other) || other.IsTrigger)
+            // The tree's boxes are padded for motion: the shapes' own boxes rule most candidates out before
+            // the exact test, and a body of triggers alone has nothing a trigger reports.
+            if (_candidates[i] is not RigidBodyShape shape || shape.RigidBody is not { Tag: BodyEntry entry } body || body == triggerBody
+                || entry.Triggers == entry.Colliders.Count || JBoundingBox.Disjoint(box, shape.WorldBoundingBox)
+                || entry.ColliderOf(shape) is not { IsTrigger: false } other)
             {
                 continue;
             }

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -72,7 +73,95 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
                 _changed.RemoveAt(i);
             }
         }
+        // Only a scene with bodies that fall and get pushed about piles up contacts to make room for; a menu,
+        // whose figures are moved by hand, starts without the wait.
+        if (HasDynamicBodies())
+        {
+            WarmPools(_world);
+            WarmDeepContacts();
+        }
         ApplyChanges();
+        ReserveEventRoom();
+    }
+
+    /// <summary>
+    /// Room for the overlaps and first contacts the scene is likely to report, made while it loads, so
+    /// that the first seconds of play do not grow the sets.
+    /// </summary>
+    private void ReserveEventRoom()
+    {
+        int overlaps = Math.Max(64, _triggers.Count * 8);
+        int contacts = Math.Max(64, _entries.Count * 2);
+        _overlapsNow.EnsureCapacity(overlaps);
+        _overlapsBefore.EnsureCapacity(overlaps);
+        _orderNow.Capacity = Math.Max(_orderNow.Capacity, overlaps);
+        _orderBefore.Capacity = Math.Max(_orderBefore.Capacity, overlaps);
+        _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
+        _beganSeen.EnsureCapacity(contacts);
+        _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
+    }
+
+    private bool HasDynamicBodies()
+    {
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            if (_changed[i].GetComponent<RigidBody>() is { IsLive: true, Kind: BodyKind.Dynamic })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A new world keeps the records of touching pairs and islands in pools that fill on first use, that is
+    /// seconds into play when things first meet or part. Pairs of boxes that touch for a step and then part,
+    /// far below everything and gone before the scene's bodies arrive, fill them at load.
+    /// </summary>
+    private static void WarmPools(World world)
+    {
+        const int Pairs = 32;
+        var bodies = new Jitter2.Dynamics.RigidBody[Pairs * 2];
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            Jitter2.Dynamics.RigidBody body = world.CreateRigidBody();
+            body.AddShape(new BoxShape(1f));
+            body.Position = new JVector(i / 2 * 4f, -10_000f + i % 2 * 0.9f, 0f);
+            body.AffectedByGravity = false;
+            bodies[i] = body;
+        }
+        world.Step(0.02f, multiThread: false);
+        // Then they part, so that islands split as well.
+        for (int i = 1; i < bodies.Length; i += 2)
+        {
+            bodies[i].Position += new JVector(0f, 0f, 50f);
+        }
+        world.Step(0.02f, multiThread: false);
+        world.Step(0.02f, multiThread: false);
+        foreach (Jitter2.Dynamics.RigidBody body in bodies)
+        {
+            world.Remove(body);
+        }
+    }
+
+    [ThreadStatic]
+    private static bool _deepContactsWarm;
+
+    /// <summary>
+    /// The world's solver for shapes that sink into each other builds its working space on a thread's first
+    /// such contact, which in play may come seconds in; one made-up contact at load builds it then.
+    /// </summary>
+    private static void WarmDeepContacts()
+    {
+        if (_deepContactsWarm)
+        {
+            return;
+        }
+        _deepContactsWarm = true;
+        JQuaternion identity = JQuaternion.Identity;
+        JVector first = JVector.Zero, second = new(0.1f, 0.2f, 0f);
+        NarrowPhase.MprEpa(new BoxShape(1f), new CapsuleShape(0.3f, 1f), identity, identity, first, second,
+            out _, out _, out _, out _);
     }
 
     /// <summary>Advances the world by one fixed step and delivers its contact and trigger hooks.</summary>
@@ -106,9 +195,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         // Triggers never push: their overlaps are found after the step by their own test.
-        return !(proxyA is RigidBodyShape a && _colliderOf.TryGetValue(a, out Collider? ca) && ca.IsTrigger)
-            && !(proxyB is RigidBodyShape b && _colliderOf.TryGetValue(b, out Collider? cb) && cb.IsTrigger);
+        return _triggers.Count == 0 || !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
     }
+
+    private static bool IsTriggerShape(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Triggers: > 0 } entry } shape && entry.ColliderOf(shape) is { IsTrigger: true };
 
     public void Dispose() => _world.Dispose();
 

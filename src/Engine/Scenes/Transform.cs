@@ -5,7 +5,8 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of one scene object, relative to its parent, with the world values
-/// derived on demand. The parent-child links of the scene live here.
+/// derived on demand and kept until this transform or one of its parents changes. The parent-child links
+/// of the scene live here.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +14,14 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    // The world values, valid while _dirty is false. A clean transform always has clean parents, so a
+    // dirty one has only dirty descendants and marking a subtree may stop at the first dirty node.
+    private bool _dirty = true;
+    private Matrix4x4 _world;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -22,39 +31,39 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Invalidate(); } }
 
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Invalidate(); } }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Invalidate(); } }
 
     /// <summary>Local rotation as Euler angles in degrees.</summary>
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
-        set => _localRotation = Rotations.FromEuler(value);
+        set { _localRotation = Rotations.FromEuler(value); Invalidate(); }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
+        get => Parent is null ? _localPosition : World()._worldPosition;
         set
         {
             if (Parent is null)
             {
-                _localPosition = value;
+                LocalPosition = value;
                 return;
             }
             Matrix4x4.Invert(Parent.LocalToWorld, out Matrix4x4 inverse);
-            _localPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, inverse);
         }
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get => Parent is null ? _localRotation : World()._worldRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -66,7 +75,7 @@ public sealed class Transform
     }
 
     /// <summary>Scale in the world, ignoring any skew a rotated parent may add.</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
+    public Vector3 LossyScale => Parent is null ? _localScale : World()._lossyScale;
 
     public Vector3 Forward => Vector3.Transform(Rotations.Forward, Rotation);
 
@@ -75,14 +84,55 @@ public sealed class Transform
     public Vector3 Up => Vector3.Transform(Rotations.Up, Rotation);
 
     /// <summary>Matrix from this object's local space to world space.</summary>
-    public Matrix4x4 LocalToWorld
+    public Matrix4x4 LocalToWorld => World()._world;
+
+    /// <summary>
+    /// Counts the changes of this transform's own values and parent. On a root transform, while it has not
+    /// moved on neither has the pose, so a system that mirrors transforms may skip an unchanged one.
+    /// </summary>
+    internal int Changes { get; private set; }
+
+    /// <summary>This transform with its world values brought up to date (its parents' first).</summary>
+    private Transform World()
     {
-        get
+        if (!_dirty)
         {
-            Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
-                * Matrix4x4.CreateFromQuaternion(_localRotation)
-                * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            return this;
+        }
+        Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
+            * Matrix4x4.CreateFromQuaternion(_localRotation)
+            * Matrix4x4.CreateTranslation(_localPosition);
+        if (Parent is null)
+        {
+            _world = local;
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            Transform parent = Parent.World();
+            _world = local * parent._world;
+            _worldPosition = Vector3.Transform(_localPosition, parent._world);
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            _lossyScale = parent._lossyScale * _localScale;
+        }
+        _dirty = false;
+        return this;
+    }
+
+    /// <summary>Marks this transform and everything under it for a new world pose.</summary>
+    private void Invalidate()
+    {
+        Changes++;
+        if (_dirty)
+        {
+            return;
+        }
+        _dirty = true;
+        for (int ci = 0; ci < _children.Count; ci++)
+        {
+            _children[ci].Invalidate();
         }
     }
 
@@ -149,13 +199,15 @@ public sealed class Transform
         Owner.Scene.DetachRoot(Owner, parent is null);
         Parent = parent;
         parent?._children.Add(this);
+        _dirty = false;
+        Invalidate();
 
         if (keepWorld)
         {
             Position = position;
             Rotation = rotation;
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(
+            LocalScale = new Vector3(
                 parentScale.X == 0f ? scale.X : scale.X / parentScale.X,
                 parentScale.Y == 0f ? scale.Y : scale.Y / parentScale.Y,
                 parentScale.Z == 0f ? scale.Z : scale.Z / parentScale.Z);

@@ -96,7 +96,9 @@ public sealed class PresentationDataTests
     [Fact]
     public void Frame_statistics_leave_out_the_warm_up_and_report_median_and_p99()
     {
-        var stats = new FrameStatistics();
+        // A processor clock that runs 4 ms for every frame recorded.
+        FrameStatistics? stats = null;
+        stats = new FrameStatistics(() => TimeSpan.FromMilliseconds(4 * stats!.Frames));
         for (int i = 0; i < FrameStatistics.WarmUpFrames; i++)
         {
             stats.Record(500f, 1_000_000, 1);
@@ -108,7 +110,33 @@ public sealed class PresentationDataTests
         Assert.Equal(50f, stats.Percentile(0.5f));
         Assert.Equal(99f, stats.Percentile(0.99f));
         Assert.Equal(3.0, stats.AllocatedBytesPerFrame);
-        Assert.Equal("stats frames=160 fps_median=20.0 frame_ms_p50=50.00 frame_ms_p99=99.00 alloc_bytes_per_frame=3.0 draw_calls=7", stats.Summary());
+        Assert.Equal("stats frames=160 fps_median=20.0 frame_ms_p50=50.00 frame_ms_p99=99.00 alloc_bytes_per_frame=3.0 draw_calls=7 wall_ms_per_frame=50.50 cpu_ms_per_frame=4.00", stats.Summary());
+    }
+
+    [Fact]
+    public void Frame_statistics_leave_out_each_new_warm_up_and_never_need_more_room()
+    {
+        var stats = new FrameStatistics(() => TimeSpan.Zero);
+        for (int i = 0; i < FrameStatistics.WarmUpFrames; i++)
+        {
+            stats.Record(500f, 1_000_000, 1);
+        }
+        // A long run: more frames than any first guess at a buffer, the slowest beyond the histogram.
+        for (int i = 0; i < 20_000; i++)
+        {
+            stats.Record(i < 19_990 ? 4f : 2500f, 0, 3);
+        }
+        stats.BeginWarmUp();
+        for (int i = 0; i < FrameStatistics.WarmUpFrames; i++)
+        {
+            stats.Record(900f, 5000, 3);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        stats.Record(4f, 0, 3);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.0, stats.AllocatedBytesPerFrame);
+        Assert.Equal(4f, stats.Percentile(0.99f));
+        Assert.Equal(2500f, stats.Percentile(1f));
     }
 
     [Fact]

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Navigation;
+using Engine.Scenes;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Navigation;
+
+public class AgentGridTests
+{
+    [Theory]
+    [InlineData(0.8f, 1.5f, -1)]
+    [InlineData(0.8f, 0.1f, 10)]
+    [InlineData(3f, 7f, 40)]
+    [InlineData(0.5f, 400f, -1)] // wider than the grid looks: the whole crowd
+    public void A_query_finds_every_agent_in_reach_once(float cellSize, float radius, int after)
+    {
+        using var t = TestHost.WithScene(_ => { });
+        var random = new Random(3);
+        var agents = new List<NavAgent>();
+        for (int i = 0; i < 120; i++)
+        {
+            SceneObject o = t.Host.ActiveScene.Create("a" + i);
+            // A dense clump, a loose spread on both sides of zero, and a few far-off ones.
+            o.Transform.Position = i < 40 ? new Vector3(random.NextSingle() * 2f, 0f, random.NextSingle() * 2f)
+                : i < 115 ? new Vector3(random.NextSingle() * 60f - 30f, random.NextSingle() * 5f, random.NextSingle() * 60f - 30f)
+                : new Vector3(1e8f * (i % 2 == 0 ? 1f : -1f), 0f, 3f);
+            agents.Add(o.AddComponent<NavAgent>());
+        }
+        var grid = new AgentGrid();
+        grid.Build(agents, cellSize);
+        var found = new List<int>();
+        for (int q = 0; q < 30; q++)
+        {
+            var center = new Vector3(random.NextSingle() * 70f - 35f, 0f, random.NextSingle() * 70f - 35f);
+            grid.Query(center, radius, after, found);
+
+            Assert.Equal(found.Distinct().Count(), found.Count);
+            Assert.All(found, i => Assert.True(i > after));
+            for (int i = after + 1; i < agents.Count; i++)
+            {
+                Vector3 p = agents[i].Transform.Position;
+                if (new Vector2(p.X - center.X, p.Z - center.Z).Length() <= radius)
+                {
+                    Assert.Contains(i, found);
+                }
+            }
+        }
+    }
+}
