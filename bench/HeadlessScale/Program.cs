@@ -42,7 +42,7 @@ Vector3 RandomWalkable()
 
 host.Scenes.Add("Agents", s =>
 {
-    PrisonYard.Build(s);
+    Game.Scenes.Levels.Data.LevelBuilder.Build(s, PrisonYard.Layout(), shell: null, levelIndex: 0);
     for (int i = 0; i < wanted; i++)
     {
         SceneObject o = s.Create("Walker" + i);
