@@ -24,6 +24,7 @@ public static class GamePlayScene
         cameraObj.AddComponent<AudioSource>(a => a.Loop = true);
 
         Levels.PrisonYard.Build(scene);
+        Levels.Prison.PrisonComplex.Build(scene);
 
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(-50f, 30f, 0f);

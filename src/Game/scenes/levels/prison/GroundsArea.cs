@@ -1,0 +1,31 @@
+using System.Numerics;
+using static Game.Scenes.Levels.Prison.Piece;
+using Layers = Engine.Physics.PhysicsLayers;
+
+namespace Game.Scenes.Levels.Prison;
+
+/// <summary>The prison grounds round the walled yard, inside the perimeter wall: open ground that joins every
+/// building, cut where the yard's own ground lies so the two never fight over the same surface.</summary>
+internal static class GroundsArea
+{
+    public const float PerimeterX = 58f;
+    public const float PerimeterNorthZ = -62f;
+    public const float PerimeterSouthZ = 62f;
+
+    public static readonly Piece[] Pieces =
+    [
+        Wall("GroundsNorth", new(-59f, -1f, -63f), new(59f, 0f, -32f), p => p.Grounds, Layers.Ground),
+        Wall("GroundsSouth", new(-59f, -1f, 32f), new(59f, 0f, 63f), p => p.Grounds, Layers.Ground),
+        Wall("GroundsWest", new(-59f, -1f, -32f), new(-32f, 0f, 32f), p => p.Grounds, Layers.Ground),
+        Wall("GroundsEast", new(32f, -1f, -32f), new(59f, 0f, 32f), p => p.Grounds, Layers.Ground),
+        Wall("PerimeterNorth", new(-59f, 0f, -63f), new(59f, 6f, -62f), p => p.Perimeter),
+        Wall("PerimeterWest", new(-59f, 0f, -63f), new(-58f, 6f, 63f), p => p.Perimeter),
+        Wall("PerimeterEast", new(58f, 0f, -63f), new(59f, 6f, 63f), p => p.Perimeter),
+        // The south wall leaves the 8 m opening of the main gate (ForecourtArea).
+        Wall("PerimeterSouthWest", new(-59f, 0f, 61.5f), new(-4f, 6f, 62.5f), p => p.Perimeter),
+        Wall("PerimeterSouthEast", new(4f, 0f, 61.5f), new(59f, 6f, 62.5f), p => p.Perimeter),
+        Deco("PerimeterWire", new(0f, 6.3f, -62.5f), new(118f, 0.6f, 0.3f), p => p.Bars),
+        Deco("PerimeterWire", new(-58.5f, 6.3f, 0f), new(0.3f, 0.6f, 126f), p => p.Bars),
+        Deco("PerimeterWire", new(58.5f, 6.3f, 0f), new(0.3f, 0.6f, 126f), p => p.Bars),
+    ];
+}
