@@ -12,6 +12,9 @@ internal static class GroundsArea
     public const float PerimeterNorthZ = -62f;
     public const float PerimeterSouthZ = 62f;
 
+    /// <summary>The centre of the postern's opening in the west perimeter wall.</summary>
+    public static readonly Vector3 WestPostern = new(-58.5f, 0f, 20f);
+
     public static readonly Piece[] Pieces =
     [
         Wall("GroundsNorth", new(-59f, -1f, -63f), new(59f, 0f, -32f), p => p.Grounds, Layers.Ground),
@@ -19,7 +22,10 @@ internal static class GroundsArea
         Wall("GroundsWest", new(-59f, -1f, -32f), new(-32f, 0f, 32f), p => p.Grounds, Layers.Ground),
         Wall("GroundsEast", new(32f, -1f, -32f), new(59f, 0f, 32f), p => p.Grounds, Layers.Ground),
         Wall("PerimeterNorth", new(-59f, 0f, -63f), new(59f, 6f, -62f), p => p.Perimeter),
-        Wall("PerimeterWest", new(-59f, 0f, -63f), new(-58f, 6f, 63f), p => p.Perimeter),
+        // The west wall leaves a 4 m postern (WestPostern) beside the guards' office.
+        Wall("PerimeterWestNorth", new(-59f, 0f, -63f), new(-58f, 6f, 18f), p => p.Perimeter),
+        Wall("PerimeterWestSouth", new(-59f, 0f, 22f), new(-58f, 6f, 63f), p => p.Perimeter),
+        Deco("PosternLintel", new(-58.5f, 5f, 20f), new(1f, 2f, 4f), p => p.Perimeter),
         Wall("PerimeterEast", new(58f, 0f, -63f), new(59f, 6f, 63f), p => p.Perimeter),
         // The south wall leaves the 8 m opening of the main gate (ForecourtArea).
         Wall("PerimeterSouthWest", new(-59f, 0f, 61.5f), new(-4f, 6f, 62.5f), p => p.Perimeter),

@@ -10,7 +10,7 @@ namespace Game.Scenes.Levels.Prison;
 /// towers, and the city street outside. Everything here is scenery and static geometry, so the navigation
 /// grid is baked from it with the yard when the scene loads; what moves and fights belongs to the levels.
 /// </summary>
-public static class PrisonComplex
+internal static class PrisonComplex
 {
     private static readonly Piece[][] Areas =
     [
@@ -18,9 +18,9 @@ public static class PrisonComplex
         ForecourtArea.Pieces, CityStreetArea.Pieces,
     ];
 
-    /// <summary>Builds every area under one root and returns it with the administration block, the building
-    /// that burns when the main-gate level fails.</summary>
-    public static (SceneObject Root, SceneObject AdminBlock) Build(Scene scene)
+    /// <summary>Builds every area under one root and returns what the levels use of it: the administration
+    /// block (the building that burns when the main-gate level fails) and the gates that levels open.</summary>
+    public static ComplexParts Build(Scene scene)
     {
         var palette = new ComplexPalette();
         SceneObject root = scene.Create("PrisonComplex");
@@ -36,7 +36,9 @@ public static class PrisonComplex
                 }
             }
         }
-        return (root, admin!);
+        SceneObject mainGate = GatePiece.Build(scene, root, "MainGate", ForecourtArea.MainGate, 8f, 5f, alongX: true, palette);
+        SceneObject postern = GatePiece.Build(scene, root, "WestPostern", GroundsArea.WestPostern, 4f, 4f, alongX: false, palette);
+        return new ComplexParts(root, admin!, mainGate, postern, palette);
     }
 
     private static SceneObject Place(Scene scene, SceneObject root, Piece piece, ComplexPalette palette)

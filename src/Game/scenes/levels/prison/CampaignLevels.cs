@@ -1,0 +1,192 @@
+using System.Numerics;
+using static Game.Scenes.Levels.Prison.LevelStep;
+
+namespace Game.Scenes.Levels.Prison;
+
+/// <summary>
+/// The twelve prison levels, by level index: from the yard with its gate left open, through the cell
+/// block, the guards' office and the armoury, to the main gate under its towers, and out into the street
+/// where the waves come. Later levels bring more policemen, more guns and less time.
+/// Facing is the start point's heading in degrees: 0 looks north (towards the cell block), 180 south
+/// (towards the main gate), 90 west, -90 east.
+/// </summary>
+internal static class CampaignLevels
+{
+    private const float North = 0f, South = 180f, West = 90f, East = -90f;
+
+    // Places the levels share.
+    private static readonly Vector3 YardGateOutside = new(0f, 0f, 29f);
+    private static readonly Vector3 CellBlockDoorOutside = new(0f, 0f, -30.5f);
+    private static readonly Vector3 StreetBeyondGate = new(0f, 0f, 70f);
+    private static readonly Vector3 MainGateInside = new(0f, 0f, 59.5f);
+    private static readonly Vector3 PosternInside = new(-56.5f, 0f, 20f);
+    private static readonly Vector3 ForecourtEast = new(45f, 0f, 30f);
+    private static readonly Vector3 UpperTierKey = new(-10f, CellBlockArea.TierHeight, CellBlockArea.GalleryZ);
+
+    private static Vector3 V(float x, float z) => new(x, 0f, z);
+
+    private static Vector3 Deck(Vector3 tower) => tower + new Vector3(0f, ForecourtArea.TowerDeck, 0f);
+
+    private static Vector3 Tier(float x) => new(x, CellBlockArea.TierHeight, CellBlockArea.GalleryZ);
+
+    public static readonly LevelPlan[] All =
+    [
+        // 0: the yard, gate open; two guards walk the rounds past the hero; the key lies by block A.
+        new(V(0f, 8f), North,
+            [
+                new(Foe.Gunman, V(-6f, 2f), V(-6f, 2f), V(6f, 2f), V(6f, 8f), V(-6f, 8f)),
+                new(Foe.Gunman, V(8f, -4f), V(8f, -4f), V(2f, 12f), V(-8f, 12f)),
+            ],
+            [Kill(), Key(new(-17f, 0.6f, -9f)), Exit(YardGateOutside)])
+        { OpenGates = [PrisonGates.Yard] },
+
+        // 1: the cell block; five policemen in the hall, the key up on the gallery, the lift to reach it.
+        new(V(-12f, -37f), East,
+            [
+                new(Foe.Gunman, V(-4f, -38f), V(-4f, -38f), V(10f, -38f), V(10f, -46f), V(-4f, -46f)),
+                new(Foe.Gunman, V(6f, -44f), V(6f, -44f), V(-14f, -44f)),
+                new(Foe.Brawler, V(-8f, -41f)),
+                new(Foe.Brawler, V(0f, -36f)),
+                new(Foe.Brawler, V(12f, -40f)),
+            ],
+            [Kill(), Key(UpperTierKey), Exit(CellBlockDoorOutside)]),
+
+        // 2: the guards' office; eight policemen spread round it to be taken one by one, the key on the
+        // office floor, and the postern in the west wall that the key unlocks.
+        new(V(-28f, 2f), West,
+            [
+                new(Foe.Brawler, V(-40f, -5f)),
+                new(Foe.Brawler, V(-46f, 6f)),
+                new(Foe.Gunman, V(-30f, -20f), V(-30f, -20f), V(-44f, -20f), V(-44f, -14f), V(-30f, -14f)),
+                new(Foe.Gunman, V(-30f, 18f), V(-30f, 18f), V(-50f, 16f), V(-50f, 24f)),
+                new(Foe.Gunman, V(-54f, -4f), V(-54f, -4f), V(-54f, 12f)),
+                new(Foe.Brawler, V(-38f, 12f)),
+                new(Foe.Gunman, V(-40f, -26f), V(-40f, -26f), V(-52f, -26f)),
+                new(Foe.Brawler, V(-52f, 26f)),
+            ],
+            [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(PosternInside, PrisonGates.Postern)]),
+
+        // 3: the armoury under attack; eleven policemen, three of them holding posts round the door.
+        new(V(39f, 0f), West,
+            [
+                new(Foe.Turret, V(30f, -6f)),
+                new(Foe.Turret, V(30f, 6f)),
+                new(Foe.Turret, V(33f, 14f)),
+                new(Foe.Gunman, V(28f, -16f), V(28f, -16f), V(46f, -16f), V(46f, -24f), V(28f, -24f)),
+                new(Foe.Gunman, V(28f, 16f), V(28f, 16f), V(48f, 16f), V(48f, 24f)),
+                new(Foe.Gunman, V(54f, -20f), V(54f, -20f), V(54f, 20f)),
+                new(Foe.Gunman, V(34f, -28f), V(34f, -28f), V(50f, -28f)),
+                new(Foe.Gunman, V(40f, 28f), V(40f, 28f), V(54f, 28f)),
+                new(Foe.Brawler, V(30f, 0f)),
+                new(Foe.Brawler, V(44f, -13f)),
+                new(Foe.Brawler, V(44f, 13f)),
+            ],
+            [Kill(), Key(ArmouryArea.KeySpot), Exit(ForecourtEast)]),
+
+        // 4: the main gate against the clock; seven policemen (two in the towers), the gate key in the
+        // guards' office, the gate to unlock and the street beyond.
+        new(V(0f, 30f), South,
+            [
+                new(Foe.Turret, Deck(ForecourtArea.WestTower)),
+                new(Foe.Turret, Deck(ForecourtArea.EastTower)),
+                new(Foe.Gunman, V(-6f, 36f), V(-6f, 36f), V(6f, 36f), V(6f, 44f), V(-6f, 44f)),
+                new(Foe.Gunman, V(-16f, 48f), V(-16f, 48f), V(16f, 48f)),
+                new(Foe.Gunman, V(16f, 32f), V(16f, 32f), V(16f, 54f)),
+                new(Foe.Brawler, V(-6f, 54f)),
+                new(Foe.Brawler, V(6f, 54f)),
+            ],
+            [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(MainGateInside, PrisonGates.Main), Exit(StreetBeyondGate)]),
+
+        // 5: reinforcements in the cell block; the hero starts on the gallery with three shooters
+        // along it, eight more below, the key on the hall floor.
+        new(Tier(-15f), East,
+            [
+                new(Foe.Turret, Tier(-4f)),
+                new(Foe.Turret, Tier(4f)),
+                new(Foe.Turret, Tier(11f)),
+                new(Foe.Gunman, V(-14f, -38f), V(-14f, -38f), V(14f, -38f)),
+                new(Foe.Gunman, V(14f, -42f), V(14f, -42f), V(-14f, -42f)),
+                new(Foe.Gunman, V(-8f, -46f), V(-8f, -46f), V(8f, -46f), V(8f, -36f)),
+                new(Foe.Gunman, V(0f, -36f), V(0f, -36f), V(-10f, -36f)),
+                new(Foe.Brawler, V(-2f, -40f)),
+                new(Foe.Brawler, V(4f, -44f)),
+                new(Foe.Brawler, V(10f, -36f)),
+                new(Foe.Brawler, V(-12f, -45f)),
+            ],
+            [Kill(), Key(new(-15f, 0.6f, -36f)), Exit(CellBlockDoorOutside)]),
+
+        // 6: the yard again, by night's end; eight policemen and the yard tower's gun, the gate locked.
+        new(V(18f, -5f), South,
+            [
+                new(Foe.Turret, new(17f, 6.3f, 15f)),
+                new(Foe.Gunman, V(10f, 0f), V(10f, 0f), V(-10f, 0f), V(-10f, 8f), V(10f, 8f)),
+                new(Foe.Gunman, V(-18f, 4f), V(-18f, 4f), V(-18f, 20f), V(-4f, 20f)),
+                new(Foe.Gunman, V(4f, 18f), V(4f, 18f), V(12f, 10f)),
+                new(Foe.Gunman, V(-20f, -6f), V(-20f, -6f), V(-2f, -8f)),
+                new(Foe.Gunman, V(20f, 6f), V(20f, 6f), V(20f, 20f)),
+                new(Foe.Brawler, V(0f, 4f)),
+                new(Foe.Brawler, V(-8f, 14f)),
+            ],
+            [Kill(), Key(new(21f, 0.6f, -9f)), Unlock(new(0f, 0f, 22f), PrisonGates.Yard), Exit(YardGateOutside)]),
+
+        // 7: the last stretch against the clock; seven policemen between the trucks and the towers, and
+        // the main gate, which opens when they are down.
+        new(V(-40f, 36f), East,
+            [
+                new(Foe.Turret, Deck(ForecourtArea.WestTower)),
+                new(Foe.Turret, Deck(ForecourtArea.EastTower)),
+                new(Foe.Gunman, V(-32f, 52f), V(-32f, 52f), V(-14f, 52f), V(-14f, 40f)),
+                new(Foe.Gunman, V(-18f, 34f), V(-18f, 34f), V(-34f, 34f)),
+                new(Foe.Gunman, V(14f, 40f), V(14f, 40f), V(14f, 54f), V(-2f, 54f)),
+                new(Foe.Brawler, V(-8f, 44f)),
+                new(Foe.Brawler, V(0f, 52f)),
+            ],
+            [Kill(), Unlock(MainGateInside, PrisonGates.Main), Exit(StreetBeyondGate)]),
+
+        // 8: the prison's gate stands open; two policemen on the west grounds, the key in the office.
+        new(V(-42f, -28f), South,
+            [
+                new(Foe.Gunman, V(-44f, -18f), V(-44f, -18f), V(-30f, -18f), V(-30f, -26f)),
+                new(Foe.Gunman, V(-46f, 14f), V(-46f, 14f), V(-30f, 14f)),
+            ],
+            [Kill(), Key(GuardsOfficeArea.KeySpot), Exit(StreetBeyondGate)])
+        { OpenGates = [PrisonGates.Main] },
+
+        // 9: no time to lose; five policemen round the armoury's back, the key inside, out to the forecourt.
+        new(V(44f, -26f), South,
+            [
+                new(Foe.Gunman, V(40f, -18f), V(40f, -18f), V(54f, -18f)),
+                new(Foe.Gunman, V(30f, -14f), V(30f, -14f), V(30f, 14f)),
+                new(Foe.Gunman, V(50f, 16f), V(50f, 16f), V(34f, 18f)),
+                new(Foe.Brawler, V(38f, -4f)),
+                new(Foe.Brawler, V(46f, 4f)),
+            ],
+            [Kill(), Key(ArmouryArea.KeySpot), Exit(ForecourtEast)]),
+
+        // 10: the zombie wave in the street.
+        new(V(-20f, 76f), East,
+            [
+                new(Foe.Zombie, V(-6f, 72f)),
+                new(Foe.Zombie, V(-4f, 80f)),
+                new(Foe.Zombie, V(4f, 76f)),
+            ],
+            [Kill()])
+        {
+            Spawners = [new(Foe.Zombie, V(-55f, 76f), 3, 4f), new(Foe.Zombie, V(55f, 76f), 3, 4f)],
+            WaveKills = 15,
+        },
+
+        // 11: zombies and aliens from both ends of the street.
+        new(V(20f, 76f), West,
+            [
+                new(Foe.Zombie, V(6f, 72f)),
+                new(Foe.Alien, V(4f, 80f)),
+                new(Foe.Alien, V(-4f, 76f)),
+            ],
+            [Kill()])
+        {
+            Spawners = [new(Foe.Zombie, V(-55f, 76f), 3, 3f), new(Foe.Alien, V(55f, 76f), 3, 3f), new(Foe.Alien, V(0f, 86f), 2, 5f)],
+            WaveKills = 15,
+        },
+    ];
+}
