@@ -80,6 +80,8 @@ public static class PrisonYard
         bars.Layer = PhysicsLayers.Walls;
         bars.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
         bars.AddComponent<BoxCollider>(b => b.Size = new Vector3(6f, 4f, 0.4f));
+        // Kinematic, so the way through is baked into the grid for the levels that open the gate.
+        bars.AddComponent<RigidBody>(r => r.Kind = BodyKind.Kinematic);
     }
 
     private static void BuildCellBlocks(Scene scene, SceneObject yard, YardPalette p)
