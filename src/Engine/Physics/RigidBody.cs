@@ -62,7 +62,8 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force (world axes) for the next fixed step.</summary>
     public void AddForce(Vector3 force)
     {
-        if (Handle is { } b && _kind == BodyKind.Dynamic)
+        // A body just switched to dynamic keeps its old handle until the next rebuild: the force waits for the new one.
+        if (Handle is { MotionType: Jitter2.Dynamics.MotionType.Dynamic } b && _kind == BodyKind.Dynamic)
         {
             b.AddForce(force.ToJ());
             return;
@@ -88,7 +89,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a torque about the world axes for the next fixed step.</summary>
     public void AddTorque(Vector3 torque)
     {
-        if (Handle is { } b && _kind == BodyKind.Dynamic)
+        if (Handle is { MotionType: Jitter2.Dynamics.MotionType.Dynamic } b && _kind == BodyKind.Dynamic)
         {
             b.Torque += torque.ToJ();
             return;

@@ -21,5 +21,7 @@ public static class GameScenes
         host.Scenes.Add(SceneNames.RescueMission, RescueMissionScene.Build);
         host.Scenes.Add(SceneNames.Shop, ShopScene.Build);
         host.Scenes.Add(SceneNames.NativeBannerAdScene, NativeBannerAdSceneBuilder.Build);
+        // Not part of the game's flow: the test ground for enemies and props, reached with --scene.
+        host.Scenes.Add(Hazards.ArenaScene.Name, Hazards.ArenaScene.Build);
     }
 }

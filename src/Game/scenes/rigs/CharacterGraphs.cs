@@ -67,13 +67,17 @@ public static class CharacterGraphs
         AddNumbered(g, idles, idle, "Punch", [("Punch 1", C.Punch1), ("Punch 2", C.Punch2)]);
         AddNumbered(g, idles, idle, "Kick", [("Kick 1", C.Kick1), ("KB_p_MidKickStraight_R", C.Kick2)]);
 
-        // The six attacks started by the melee buttons, only from "Idle".
+        // The six attacks started by the melee buttons, only from "Idle". The fifth is the controller's own
+        // mid kick, so it too can blow up a car.
+        AnimationState midKick = g.Find("KB_p_MidKickStraight_R")!;
         for (int n = 1; n <= 6; n++)
         {
-            AnimationClip clip = n <= 3 ? C.Punches[n - 1] : C.Kicks[n - 4];
-            AnimationState attack = g.AddState($"Attack {n}", clip);
+            AnimationState attack = n == 5 ? midKick : g.AddState($"Attack {n}", n <= 3 ? C.Punches[n - 1] : C.Kicks[n - 4]);
             idle.To(attack).OnTrigger("HitTrigger").WhenEquals("HitNumber", n).Fade(0.08f);
-            attack.To(idle).AfterExitTime(1f);
+            if (n != 5)
+            {
+                attack.To(idle).AfterExitTime(1f);
+            }
         }
 
         AddReactions(g, idle);
@@ -100,17 +104,22 @@ public static class CharacterGraphs
     private static AnimationGraph BuildGangster()
     {
         var g = new AnimationGraph("gangster");
-        AnimationState move = g.AddState("Movement", Locomotion("speed", C.Ready));
+        AnimationState move = g.AddState("Movement", Locomotion("speed", GangsterClips.Stance));
         for (int n = 1; n <= 6; n++)
         {
-            AnimationClip clip = n <= 3 ? C.Punches[n - 1] : C.Kicks[n - 4];
-            AnimationState attack = g.AddState($"Attack {n}", clip, tag: "HitTag");
+            AnimationState attack = g.AddState($"Attack {n}", GangsterClips.Attacks[n - 1], tag: "HitTag");
             move.To(attack).OnTrigger("HitTrigger").WhenEquals("HitNumber", n).Fade(0.08f);
             attack.To(move).AfterExitTime(1f);
         }
         AddReactions(g, move);
-        AnimationState death = g.AddState("Death", C.Death2);
-        g.FromAny(death).OnTrigger("Death").Fade(0.1f);
+        // Felled by a kick the gangster spins down; by a punch his knees give way.
+        AnimationState spin = g.AddState("Death", GangsterClips.SpinFall);
+        AnimationState knees = g.AddState("Death Knees", GangsterClips.KneesFall);
+        for (int n = 4; n <= 6; n++)
+        {
+            g.FromAny(spin).OnTrigger("Death").WhenEquals("ReactionNumber", n).Fade(0.1f);
+        }
+        g.FromAny(knees).OnTrigger("Death").Fade(0.1f);
         AddDeaths(g);
         return g;
     }
