@@ -8,10 +8,11 @@ namespace Game.Scenes.Hazards;
 /// firing state "OfficerGun" on "Fire", the "Hit" reaction and the two deaths on "Dead".</summary>
 public static class HazardGraphs
 {
-    public static readonly AnimationGraph Gunman = BuildGunman();
-
     private static readonly AnimationClip AimHeld = new("aim held", 1f, true, new PoseKey(0f, new Pose()
         .Turn(RigBones.UpperArmR, 85f, 0f, -5f).Turn(RigBones.UpperArmL, 80f, 0f, 25f).Turn(RigBones.LowerArmL, 20f)));
+
+    // Declared after the clip it uses: static fields are set in the order they are written.
+    public static readonly AnimationGraph Gunman = BuildGunman();
 
     private static AnimationGraph BuildGunman()
     {
