@@ -24,7 +24,7 @@ public static class GamePlayScene
         cameraObj.AddComponent<AudioSource>(a => a.Loop = true);
 
         Levels.PrisonYard.Build(scene);
-        Levels.Prison.PrisonComplex.Build(scene);
+        Levels.Prison.PrisonCampaign.Campaign campaign = Levels.Prison.PrisonCampaign.Build(scene);
 
         SceneObject sun = scene.Create("Sun");
         sun.Transform.EulerAngles = new Vector3(-50f, 30f, 0f);
@@ -61,7 +61,11 @@ public static class GamePlayScene
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
         GamePlayLook.Build(scene, dialogs);
-        GamePlayHero.Build(scene, dialogs);
+        SceneObject hero = GamePlayHero.Build(scene, dialogs);
+        int level = Math.Clamp(GlobalScripts.CurrLevelIndex, 0, campaign.Groups.Length - 1);
+        campaign.Groups[level].Root.SetActive(true);
+        hero.Transform.Position = campaign.Starts[level].Transform.Position;
+        hero.Transform.Rotation = campaign.Starts[level].Transform.Rotation;
 
         // The intro comes last: it closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");

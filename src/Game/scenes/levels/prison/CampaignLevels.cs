@@ -41,7 +41,7 @@ internal static class CampaignLevels
         { OpenGates = [PrisonGates.Yard] },
 
         // 1: the cell block; five policemen in the hall, the key up on the gallery, the lift to reach it.
-        new(V(-12f, -37f), East,
+        new(V(-15f, -36f), East,
             [
                 new(Foe.Gunman, V(-4f, -38f), V(-4f, -38f), V(10f, -38f), V(10f, -46f), V(-4f, -46f)),
                 new(Foe.Gunman, V(6f, -44f), V(6f, -44f), V(-14f, -44f)),
