@@ -112,7 +112,7 @@ var navigation = new NavigationSystem();
 host.AddSystem(navigation);
 host.Scenes.Add("Yard", s =>
 {
-    PrisonYard.Build(s);
+    Game.Scenes.Levels.Data.LevelBuilder.Build(s, PrisonYard.Layout(), shell: null, levelIndex: 0);
 });
 host.Scenes.Load("Yard");
 host.Step(1f / 60f);
@@ -157,7 +157,7 @@ const int Agents = 60;
 var agents = new List<NavAgent>();
 host.Scenes.Add("Walkers", s =>
 {
-    PrisonYard.Build(s);
+    Game.Scenes.Levels.Data.LevelBuilder.Build(s, PrisonYard.Layout(), shell: null, levelIndex: 0);
     for (int i = 0; i < Agents; i++)
     {
         SceneObject o = s.Create("Walker" + i);

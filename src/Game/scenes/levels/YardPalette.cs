@@ -3,7 +3,7 @@ using Engine.Presentation;
 namespace Game.Scenes.Levels;
 
 /// <summary>The flat colours of the prison yard: washed concrete, rusted steel and warning paint.</summary>
-internal sealed class YardPalette
+public sealed class YardPalette
 {
     public Material Yard { get; } = new("yard concrete", Color.FromHex(0x8C8A80));
     public Material Wall { get; } = new("yard wall", Color.FromHex(0xB7AE9A));
