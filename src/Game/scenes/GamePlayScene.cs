@@ -1,7 +1,7 @@
 using Engine.Scenes;
 using Game.Core;
-using Game.Scenes.Levels;
 using Game.Scenes.Levels.Data;
+using Game.Scenes.Levels.Prison;
 using Game.Scenes.Shell;
 
 namespace Game.Scenes;
@@ -13,6 +13,6 @@ public static class GamePlayScene
     public static void Build(Scene scene)
     {
         PlayShell shell = PlayShellBuilder.Build(scene);
-        LevelBuilder.Build(scene, PrisonYard.Layout(), shell, GlobalScripts.CurrLevelIndex);
+        LevelBuilder.Build(scene, CampaignLayouts.Layout(GlobalScripts.CurrLevelIndex), shell, GlobalScripts.CurrLevelIndex);
     }
 }

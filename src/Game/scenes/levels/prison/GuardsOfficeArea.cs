@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Scenes.Levels.Data;
 using static Game.Scenes.Levels.Prison.Piece;
 
 namespace Game.Scenes.Levels.Prison;
@@ -12,22 +13,22 @@ internal static class GuardsOfficeArea
     /// <summary>Just outside the office door.</summary>
     public static readonly Vector3 Doorstep = new(-33f, 0f, 0f);
 
-    public static readonly Piece[] Pieces =
+    public static Placement[] Scenery(ComplexPalette p) =>
     [
-        Wall("OfficeWest", new(-51f, 0f, -9f), new(-50f, 4f, 9f), p => p.Office),
-        Wall("OfficeNorth", new(-51f, 0f, -9f), new(-35f, 4f, -8f), p => p.Office),
-        Wall("OfficeSouth", new(-51f, 0f, 8f), new(-35f, 4f, 9f), p => p.Office),
-        Wall("OfficeEastNorth", new(-36f, 0f, -9f), new(-35f, 4f, -1.5f), p => p.Office),
-        Wall("OfficeEastSouth", new(-36f, 0f, 1.5f), new(-35f, 4f, 9f), p => p.Office),
-        Wall("OfficeLintel", new(-36f, 3f, -1.5f), new(-35f, 4f, 1.5f), p => p.Office),
-        Deco("OfficeFloor", new(-43f, 0.01f, 0f), new(14f, 0.02f, 16f), p => p.CellFloor),
-        Deco("OfficeRoofEdge", new(-43f, 4.1f, 0f), new(16.4f, 0.2f, 18.4f), p => p.Desk),
-        Wall("OfficeDesk", new(-46f, 0f, -5.5f), new(-42.5f, 0.9f, -4f), p => p.Desk),
-        Wall("OfficeDesk", new(-46f, 0f, 4f), new(-42.5f, 0.9f, 5.5f), p => p.Desk),
-        Wall("Lockers", new(-50f, 0f, -7.8f), new(-49.2f, 2.2f, -3f), p => p.Locker),
-        Wall("Lockers", new(-50f, 0f, 3f), new(-49.2f, 2.2f, 7.8f), p => p.Locker),
-        Deco("KeyBoard", new(-49.9f, 1.8f, 0f), new(0.1f, 1.2f, 2f), p => p.Desk),
-        Deco("Monitor", new(-44.2f, 1.2f, -4.8f), new(0.8f, 0.6f, 0.1f), p => p.Window),
-        Deco("Monitor", new(-44.2f, 1.2f, 4.8f), new(0.8f, 0.6f, 0.1f), p => p.Window),
+        Wall("OfficeWest", new(-51f, 0f, -9f), new(-50f, 4f, 9f), p.Office),
+        Wall("OfficeNorth", new(-51f, 0f, -9f), new(-35f, 4f, -8f), p.Office),
+        Wall("OfficeSouth", new(-51f, 0f, 8f), new(-35f, 4f, 9f), p.Office),
+        Wall("OfficeEastNorth", new(-36f, 0f, -9f), new(-35f, 4f, -1.5f), p.Office),
+        Wall("OfficeEastSouth", new(-36f, 0f, 1.5f), new(-35f, 4f, 9f), p.Office),
+        Wall("OfficeLintel", new(-36f, 3f, -1.5f), new(-35f, 4f, 1.5f), p.Office),
+        Deco("OfficeFloor", new(-43f, 0.01f, 0f), new(14f, 0.02f, 16f), p.CellFloor),
+        Deco("OfficeRoofEdge", new(-43f, 4.1f, 0f), new(16.4f, 0.2f, 18.4f), p.Desk),
+        Wall("OfficeDesk", new(-46f, 0f, -5.5f), new(-42.5f, 0.9f, -4f), p.Desk),
+        Wall("OfficeDesk", new(-46f, 0f, 4f), new(-42.5f, 0.9f, 5.5f), p.Desk),
+        Wall("Lockers", new(-50f, 0f, -7.8f), new(-49.2f, 2.2f, -3f), p.Locker),
+        Wall("Lockers", new(-50f, 0f, 3f), new(-49.2f, 2.2f, 7.8f), p.Locker),
+        Deco("KeyBoard", new(-49.9f, 1.8f, 0f), new(0.1f, 1.2f, 2f), p.Desk),
+        Deco("Monitor", new(-44.2f, 1.2f, -4.8f), new(0.8f, 0.6f, 0.1f), p.Window),
+        Deco("Monitor", new(-44.2f, 1.2f, 4.8f), new(0.8f, 0.6f, 0.1f), p.Window),
     ];
 }
