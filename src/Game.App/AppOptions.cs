@@ -6,7 +6,7 @@ namespace Game.App;
 public sealed class AppOptions
 {
     public const string Usage =
-        "usage: Stormjaw [--headless] [--data-dir DIR] [--scene NAME] [--level K] [--frames N] [--script FILE] [--offline] [--stats] [--settings FILE] [--setting NAME=VALUE]...";
+        "usage: Stormjaw [--headless] [--data-dir DIR] [--scene NAME] [--level K] [--frames N] [--script FILE] [--offline] [--stats] [--autoplay] [--settings FILE] [--setting NAME=VALUE]...";
 
     public string? DataDir { get; private set; }
 
@@ -23,6 +23,9 @@ public sealed class AppOptions
     public bool Offline { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>A bot plays the level through the controls, then the game quits.</summary>
+    public bool Autoplay { get; private set; }
 
     /// <summary>Print one line of frame statistics at exit.</summary>
     public bool Stats { get; private set; }
@@ -50,6 +53,9 @@ public sealed class AppOptions
                     break;
                 case "--stats":
                     o.Stats = true;
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
                     break;
                 case "--help" or "-h":
                     o.Help = true;

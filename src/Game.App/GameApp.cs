@@ -45,7 +45,7 @@ public static class GameApp
         GameScenes.Register(host);
         PlayerSettings.Apply(host);
 
-        string scene = options.Scene ?? host.Scenes.NameAt(0);
+        string scene = options.Scene ?? (options.Autoplay ? SceneNames.GamePlay : host.Scenes.NameAt(0));
         if (host.Scenes.IndexOf(scene) < 0)
         {
             errors.WriteLine($"error: no scene named '{scene}'; the scenes are {string.Join(", ", Enumerable.Range(0, host.Scenes.Count).Select(host.Scenes.NameAt))}");
@@ -70,6 +70,7 @@ public static class GameApp
         {
             var runner = script is null ? null : new ScriptRunner(host, script, frontEnd.SaveScreenshot);
             using var stop = StopSignals.Install(host);
+            using Game.Bot.AutoPilot? bot = options.Autoplay ? Game.Bot.AutoPilot.Attach(host, quitWhenDone: true) : null;
             host.Start(scene);
             try
             {

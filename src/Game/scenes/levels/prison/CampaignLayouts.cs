@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Presentation;
 using Game.Scenes.Levels.Data;
+using Game.Core;
 using Game.Scenes.Levels.Templates;
 
 namespace Game.Scenes.Levels.Prison;
@@ -15,7 +16,7 @@ internal static class CampaignLayouts
     public const int Count = 12;
 
     /// <summary>The level with the burning building.</summary>
-    public const int BurningLevel = 4;
+    public const int BurningLevel = GameController_QM52.BurningLevel;
 
     // What the yard's own table holds that belongs to no campaign level: its harmless patrols and their
     // dog, the spinning key, the goal and arrow of its own, and the cinematic camera that watches them.
