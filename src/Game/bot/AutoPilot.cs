@@ -271,6 +271,11 @@ public sealed class AutoPilot : IDisposable
         {
             return;
         }
+        // Far from the goal, run, as a player in a hurry does.
+        if (!exact && Flat(goal - from).Length() > 4f)
+        {
+            _keys.Hold(GameAction.Run);
+        }
         Steer(basic, next - from);
     }
 

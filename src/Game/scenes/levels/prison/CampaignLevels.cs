@@ -25,7 +25,8 @@ internal static class CampaignLevels
 
     private static Vector3 V(float x, float z) => new(x, 0f, z);
 
-    private static Vector3 Deck(Vector3 tower) => tower + new Vector3(0f, ForecourtArea.TowerDeck, 0f);
+    /// <summary>The guard post at the foot of a watchtower, beside the main gate (side -1 west, 1 east).</summary>
+    private static Vector3 GatePost(float side) => new(side * 7f, 0f, 56f);
 
     private static Vector3 Tier(float x) => new(x, CellBlockArea.TierHeight, CellBlockArea.GalleryZ);
 
@@ -87,8 +88,8 @@ internal static class CampaignLevels
         // guards' office, the gate to unlock and the street beyond.
         new(V(0f, 30f), South,
             [
-                new(Foe.Turret, Deck(ForecourtArea.WestTower)),
-                new(Foe.Turret, Deck(ForecourtArea.EastTower)),
+                new(Foe.Turret, GatePost(-1f)),
+                new(Foe.Turret, GatePost(1f)),
                 new(Foe.Gunman, V(-6f, 36f), V(-6f, 36f), V(6f, 36f), V(6f, 44f), V(-6f, 44f)),
                 new(Foe.Gunman, V(-16f, 48f), V(-16f, 48f), V(16f, 48f)),
                 new(Foe.Gunman, V(16f, 32f), V(16f, 32f), V(16f, 54f)),
@@ -97,28 +98,28 @@ internal static class CampaignLevels
             ],
             [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(MainGateInside, PrisonGates.Main), Exit(StreetBeyondGate)]),
 
-        // 5: reinforcements in the cell block; the hero starts on the gallery with three shooters
-        // along it, eight more below, the key on the hall floor.
-        new(Tier(-15f), East,
+        // 5: reinforcements in the cell block; three shooters hold the gallery above eight more in the
+        // hall, and the key lies at the hall's west end.
+        new(V(12f, -36f), West,
             [
                 new(Foe.Turret, Tier(-4f)),
                 new(Foe.Turret, Tier(4f)),
-                new(Foe.Turret, Tier(11f)),
+                new(Foe.Turret, Tier(-12f)),
                 new(Foe.Gunman, V(-14f, -38f), V(-14f, -38f), V(14f, -38f)),
                 new(Foe.Gunman, V(14f, -42f), V(14f, -42f), V(-14f, -42f)),
                 new(Foe.Gunman, V(-8f, -46f), V(-8f, -46f), V(8f, -46f), V(8f, -36f)),
                 new(Foe.Gunman, V(0f, -36f), V(0f, -36f), V(-10f, -36f)),
                 new(Foe.Brawler, V(-2f, -40f)),
                 new(Foe.Brawler, V(4f, -44f)),
-                new(Foe.Brawler, V(10f, -36f)),
+                new(Foe.Brawler, V(10f, -40f)),
                 new(Foe.Brawler, V(-12f, -45f)),
             ],
-            [Kill(), Key(new(-15f, 0.6f, -36f)), Exit(CellBlockDoorOutside)]),
+            [Kill(), Key(new(-15f, 0.6f, -46f)), Exit(CellBlockDoorOutside)]),
 
         // 6: the yard again, by night's end; eight policemen and the yard tower's gun, the gate locked.
         new(V(18f, -5f), South,
             [
-                new(Foe.Turret, new(17f, 6.3f, 15f)),
+                new(Foe.Turret, V(17f, 11f)),
                 new(Foe.Gunman, V(10f, 0f), V(10f, 0f), V(-10f, 0f), V(-10f, 8f), V(10f, 8f)),
                 new(Foe.Gunman, V(-18f, 4f), V(-18f, 4f), V(-18f, 20f), V(-4f, 20f)),
                 new(Foe.Gunman, V(4f, 18f), V(4f, 18f), V(12f, 10f)),
@@ -133,8 +134,8 @@ internal static class CampaignLevels
         // the main gate, which opens when they are down.
         new(V(-40f, 36f), East,
             [
-                new(Foe.Turret, Deck(ForecourtArea.WestTower)),
-                new(Foe.Turret, Deck(ForecourtArea.EastTower)),
+                new(Foe.Turret, GatePost(-1f)),
+                new(Foe.Turret, GatePost(1f)),
                 new(Foe.Gunman, V(-32f, 52f), V(-32f, 52f), V(-14f, 52f), V(-14f, 40f)),
                 new(Foe.Gunman, V(-18f, 34f), V(-18f, 34f), V(-34f, 34f)),
                 new(Foe.Gunman, V(14f, 40f), V(14f, 40f), V(14f, 54f), V(-2f, 54f)),

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Scenes;
+using Game.Core;
+using Game.Missions.Campaign;
+
+namespace Game.Bot.Campaign;
+
+/// <summary>
+/// The bot's plan for the prison levels of "Game_Play": it walks to what the current objective needs, as
+/// the direction arrow shows it (the nearest policeman still standing, a wave's newest arrivals, the key,
+/// the door, the way out), and of the enemies it clears those on its own floor first, so that it rides the
+/// cell block's lift only when the gallery or the hall is done.
+/// </summary>
+public sealed class PrisonPlan : IAutoplayPlan
+{
+    /// <summary>Heights closer than this count as one floor.</summary>
+    private const float SameFloor = 2f;
+
+    /// <summary>Standing this much higher than a foe next to it means standing on it.</summary>
+    private const float StoodOn = 0.3f;
+
+    public bool Plays(string scene, int level) => scene == SceneNames.GamePlay && level is >= 0 and < 12;
+
+    public BotOrder Next(BotView view)
+    {
+        LevelHandler_QM52? tracker = LevelHandler_QM52.instance;
+        Vector3 at = view.Position;
+        // A giant that has climbed onto a foe cannot strike from there: step off first.
+        if (view.NearestHostile is { } close && view.HostileDistance < 3f && at.Y - close.Transform.Position.Y > StoodOn)
+        {
+            Vector3 away = at - close.Transform.Position;
+            away.Y = 0f;
+            away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitX;
+            return new BotOrder(WalkTo: at + away * 3f, Fight: false);
+        }
+        if (tracker?.Current is { type: ObjectiveTypes.Kill } kill && NearestOnFloor(kill, at) is { } foe)
+        {
+            return new BotOrder(WalkTo: foe.Transform.Position);
+        }
+        return ObjectiveTarget.Current(tracker, at) is { } target ? new BotOrder(WalkTo: target.Transform.Position) : BotOrder.Default;
+    }
+
+    private static SceneObject? NearestOnFloor(Objective kill, Vector3 at)
+    {
+        SceneObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (AssociatedObject a in kill.AsociatedObjects)
+        {
+            SceneObject o = a.AObject;
+            float d = Vector3.DistanceSquared(o.Transform.Position, at);
+            if (FoeState.IsUp(o) && MathF.Abs(o.Transform.Position.Y - at.Y) < SameFloor && d < bestDistance)
+            {
+                bestDistance = d;
+                best = o;
+            }
+        }
+        return best;
+    }
+}
