@@ -19,12 +19,23 @@ public sealed class PrisonPlan : IAutoplayPlan
     /// <summary>Standing this much higher than a foe next to it means standing on it.</summary>
     private const float StoodOn = 0.3f;
 
+    private const float MissingFor = 4f;
+    private const float StepRound = 0.8f;
+
+    private SceneObject? _fighting;
+    private float _since;
+    private float _side = 1f;
+
     public bool Plays(string scene, int level) => scene == SceneNames.GamePlay && level is >= 0 and < 12;
 
     public BotOrder Next(BotView view)
     {
         LevelHandler_QM52? tracker = LevelHandler_QM52.instance;
         Vector3 at = view.Position;
+        if (Reposition(view) is { } order)
+        {
+            return order;
+        }
         // A giant that has climbed onto a foe cannot strike from there: step off first.
         if (view.NearestHostile is { } close && view.HostileDistance < 3f && at.Y - close.Transform.Position.Y > StoodOn)
         {
@@ -38,6 +49,38 @@ public sealed class PrisonPlan : IAutoplayPlan
             return new BotOrder(WalkTo: foe.Transform.Position);
         }
         return ObjectiveTarget.Current(tracker, at) is { } target ? new BotOrder(WalkTo: target.Transform.Position) : BotOrder.Default;
+    }
+
+    /// <summary>Blows that keep missing a foe (a fallen body in the way, a wall corner) are given up for a
+    /// moment: after <see cref="MissingFor"/> seconds at the same foe, the bot steps round it a quarter turn.</summary>
+    private BotOrder? Reposition(BotView view)
+    {
+        SceneObject? foe = view.NearestHostile;
+        if (foe is null || view.HostileDistance > 2.2f)
+        {
+            _fighting = null;
+            return null;
+        }
+        if (foe != _fighting)
+        {
+            _fighting = foe;
+            _since = view.PlaySeconds;
+        }
+        float fought = view.PlaySeconds - _since;
+        if (fought < MissingFor)
+        {
+            return null;
+        }
+        if (fought > MissingFor + StepRound)
+        {
+            _since = view.PlaySeconds;
+            _side = -_side;
+            return null;
+        }
+        Vector3 from = foe.Transform.Position - view.Position;
+        from.Y = 0f;
+        Vector3 round = new Vector3(-from.Z, 0f, from.X) * _side;
+        return new BotOrder(WalkTo: foe.Transform.Position + round, Fight: false);
     }
 
     private static SceneObject? NearestOnFloor(Objective kill, Vector3 at)
