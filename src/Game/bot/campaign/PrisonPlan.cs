@@ -46,9 +46,19 @@ public sealed class PrisonPlan : IAutoplayPlan
         }
         if (tracker?.Current is { type: ObjectiveTypes.Kill } kill && NearestOnFloor(kill, at) is { } foe)
         {
-            return new BotOrder(WalkTo: foe.Transform.Position);
+            return new BotOrder(WalkTo: AlongGallery(at, foe.Transform.Position));
         }
-        return ObjectiveTarget.Current(tracker, at) is { } target ? new BotOrder(WalkTo: target.Transform.Position) : BotOrder.Default;
+        return ObjectiveTarget.Current(tracker, at) is { } target ? new BotOrder(WalkTo: AlongGallery(at, target.Transform.Position)) : BotOrder.Default;
+    }
+
+    /// <summary>Up on the cell block's tier the grid does not reach: from the lift the bot first steps onto
+    /// the gallery's walkway and then follows it, rather than cutting a corner over the railing.</summary>
+    private static Vector3 AlongGallery(Vector3 at, Vector3 goal)
+    {
+        float tier = Scenes.Levels.Prison.CellBlockArea.TierHeight - 1f;
+        float walk = Scenes.Levels.Prison.CellBlockArea.GalleryZ;
+        bool onTier = at.Y > tier && goal.Y > tier;
+        return onTier && MathF.Abs(at.Z - walk) > 0.8f && MathF.Abs(at.X - goal.X) > 2f ? new Vector3(at.X, goal.Y, walk) : goal;
     }
 
     /// <summary>Blows that keep missing a foe (a fallen body in the way, a wall corner) are given up for a

@@ -25,11 +25,11 @@ internal static class CellBlockArea
         Wall("CellBlockNorth", new(-19f, 0f, -57f), new(19f, 13f, -56f), p.CellBlock),
         Wall("CellBlockWest", new(-19f, 0f, -57f), new(-18f, 13f, -33f), p.CellBlock),
         Wall("CellBlockEast", new(18f, 0f, -57f), new(19f, 13f, -33f), p.CellBlock),
-        Wall("CellBlockSouthWest", new(-18f, 0f, -34f), new(-2.5f, 13f, -33f), p.CellBlock),
-        Wall("CellBlockSouthEast", new(2.5f, 0f, -34f), new(18f, 13f, -33f), p.CellBlock),
-        Wall("CellBlockLintel", new(-2.5f, 6f, -34f), new(2.5f, 13f, -33f), p.CellBlock),
+        Wall("CellBlockSouthWest", new(-18f, 0f, -34f), new(-4f, 13f, -33f), p.CellBlock),
+        Wall("CellBlockSouthEast", new(4f, 0f, -34f), new(18f, 13f, -33f), p.CellBlock),
+        Wall("CellBlockLintel", new(-4f, 6f, -34f), new(4f, 13f, -33f), p.CellBlock),
         Deco("CellBlockFloor", new(0f, 0.01f, -45f), new(36f, 0.02f, 22f), p.CellFloor),
-        Deco("CellBlockDoorStripe", new(0f, 6.1f, -32.9f), new(5.2f, 0.25f, 0.1f), p.Hazard),
+        Deco("CellBlockDoorStripe", new(0f, 6.1f, -32.9f), new(8.2f, 0.25f, 0.1f), p.Hazard),
         // Ground cells, the gallery over them and the upper cells behind the gallery.
         Wall("GroundCells", new(-18f, 0f, -56f), new(18f, TierHeight - 0.3f, -52f), p.CellBlock),
         Deco("GroundCellBars", new(0f, 3.8f, -51.95f), new(35.6f, 7.4f, 0.1f), p.Bars),
@@ -44,9 +44,5 @@ internal static class CellBlockArea
         Wall("LiftPost", new(12.9f, 0f, -45.6f), new(13.3f, 12f, -45.2f), p.Hazard),
         Wall("LiftPost", new(16.7f, 0f, -45.6f), new(17.1f, 12f, -45.2f), p.Hazard),
         Deco("LiftHead", new(15f, 12.2f, -47f), new(4.4f, 0.4f, 3.6f), p.Gallery),
-        // Mess tables in the hall.
-        Wall("MessTable", new(-12f, 0f, -44f), new(-5f, 0.85f, -42.8f), p.Desk),
-        Wall("MessTable", new(-12f, 0f, -39.5f), new(-5f, 0.85f, -38.3f), p.Desk),
-        Wall("MessTable", new(3f, 0f, -42f), new(9f, 0.85f, -40.8f), p.Desk),
     ];
 }
