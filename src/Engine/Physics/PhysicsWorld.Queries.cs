@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private LayerMask _queryMask;
     private bool _queryTriggers;
     private Jitter2.Dynamics.RigidBody? _queryIgnore;
+    private Predicate<Collider>? _queryAccept;
 
     /// <summary>The first collider on a layer of <paramref name="mask"/> that the ray meets within <paramref name="maxDistance"/>.
     /// Triggers are skipped unless <paramref name="hitTriggers"/>.</summary>
@@ -37,6 +38,23 @@ public sealed partial class PhysicsWorld
         }
         hit = new RaycastHit(collider, origin + dir * lambda, normal.ToNumerics(), lambda);
         return true;
+    }
+
+    /// <summary>The first collider on a layer of <paramref name="mask"/> that the ray meets within <paramref name="maxDistance"/>
+    /// and that <paramref name="accept"/> takes; the ray passes through the others, even when it starts inside one.
+    /// Triggers are skipped unless <paramref name="hitTriggers"/>. Keep the predicate in a field so that the query allocates nothing.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, bool hitTriggers,
+        Predicate<Collider> accept)
+    {
+        _queryAccept = accept;
+        try
+        {
+            return Raycast(origin, direction, out hit, maxDistance, mask, hitTriggers);
+        }
+        finally
+        {
+            _queryAccept = null;
+        }
     }
 
     /// <summary>Fills <paramref name="results"/> with the colliders on layers of <paramref name="mask"/> that overlap
@@ -148,5 +166,6 @@ public sealed partial class PhysicsWorld
     private bool Accepts(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape && shape.RigidBody != _queryIgnore
         && _colliderOf.TryGetValue(shape, out Collider? c)
-        && (_queryTriggers || !c.IsTrigger) && _queryMask.Contains(c.Owner.Layer);
+        && (_queryTriggers || !c.IsTrigger) && _queryMask.Contains(c.Owner.Layer)
+        && (_queryAccept is null || _queryAccept(c));
 }

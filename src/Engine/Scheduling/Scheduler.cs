@@ -46,25 +46,28 @@ public sealed class Scheduler
     {
         double now = _host.Time.GameTime;
         long limit = _next;
-        while (_queue.TryPeek(out Entry? entry, out (double Due, long Order) key) && key.Due <= now && key.Order < limit)
+        while (_queue.TryPeek(out Entry entry, out (double Due, long Order) key) && key.Due <= now && key.Order < limit)
         {
             _queue.Dequeue();
             if (entry.Owner.IsRemoved || entry.Owner.Owner.IsDestroyed)
             {
                 continue;
             }
-            _host.RunHook(entry.Owner, entry.Operation, entry.Call);
+            // Called directly rather than through a hook delegate, so that a due call allocates nothing.
+            try
+            {
+                OperationTable.Invoke(entry.Owner, entry.Operation);
+            }
+            catch (Exception ex) when (!_host.RethrowHookErrors)
+            {
+                _host.ReportHookError(entry.Owner, entry.Operation, ex);
+            }
         }
     }
 
     /// <summary>Drops every call (the scene that owned them is gone).</summary>
     internal void Clear() => _queue.Clear();
 
-    private sealed class Entry(Component owner, string operation)
-    {
-        public Component Owner { get; } = owner;
-        public string Operation { get; } = operation;
-
-        public void Call(Component c) => OperationTable.Invoke(c, Operation);
-    }
+    // A value, so that scheduling a call allocates nothing once the queue has grown to its working size.
+    private readonly record struct Entry(Component Owner, string Operation);
 }

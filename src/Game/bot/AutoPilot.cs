@@ -30,6 +30,10 @@ public sealed class AutoPilot : IDisposable
     /// <summary>How close a hostile must be for the bot to fight it.</summary>
     public const float Reach = 1.7f;
 
+    /// <summary>How close the bot steps up to a foe before it throws blows, per unit of the hero's size: a
+    /// giant's fists reach further.</summary>
+    private const float Strike = 1.04f;
+
     /// <summary>How close to a goal counts as there.</summary>
     private const float Arrived = 0.6f;
 
@@ -53,6 +57,11 @@ public sealed class AutoPilot : IDisposable
     private double _stuckCheckAt;
     private int _unstick;
     private int _blows;
+    private int _nudge;
+    private SceneObject? _foe;
+    private int _foeHp;
+    private double _foeHurtAt;
+    private int _press;
 
     private AutoPilot(GameHost host, bool quitWhenDone)
     {
@@ -182,14 +191,29 @@ public sealed class AutoPilot : IDisposable
         }
     }
 
-    /// <summary>Turns to the foe, then punches (and every third blow kicks) whenever the hero stands ready.</summary>
+    /// <summary>Closes in on the foe, turns to it with short nudges of the movement keys (so the hero comes to
+    /// a stand), then punches (and every third blow kicks) whenever the hero stands ready.</summary>
     private void Fight(BasicBehaviour basic, SceneObject foe)
     {
         Vector3 to = Flat(foe.Transform.Position - basic.Transform.Position);
+        if (basic.Transform.Position.Y - foe.Transform.Position.Y > 0.8f)
+        {
+            // Up on the foe's shoulders blows cannot land: get down first.
+            Steer(basic, to.LengthSquared() > 1e-4f ? -to : Vector3.UnitX);
+            return;
+        }
+        if (to.Length() > Strike * basic.FormSize || Pressing(foe))
+        {
+            Steer(basic, to);
+            return;
+        }
         Vector3 facing = Flat(basic.Transform.Forward);
         if (to.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(to), facing) < 0.9f)
         {
-            Steer(basic, to);
+            if (++_nudge % 8 == 0)
+            {
+                Steer(basic, to);
+            }
             return;
         }
         AnimationStateInfo state = basic.anim.CurrentState;
@@ -197,6 +221,26 @@ public sealed class AutoPilot : IDisposable
         {
             _keys.Tap(++_blows % 3 == 0 ? GameAction.Kick : GameAction.Punch);
         }
+    }
+
+    /// <summary>When blows have not told on the foe for a while (they fall short), the bot presses in closer for
+    /// a moment before it strikes again.</summary>
+    private bool Pressing(SceneObject foe)
+    {
+        int hp = foe.GetComponent<HealthBar_QM52>()?.hp ?? 0;
+        double now = _host.Time.GameTime;
+        if (!ReferenceEquals(foe, _foe) || hp != _foeHp)
+        {
+            _foe = foe;
+            _foeHp = hp;
+            _foeHurtAt = now;
+        }
+        if (now - _foeHurtAt > 2.5)
+        {
+            _foeHurtAt = now;
+            _press = 15;
+        }
+        return _press-- > 0;
     }
 
     /// <summary>When the goal is a floor away: walk into the nearest lift, press interact, ride, walk out.</summary>
@@ -301,7 +345,8 @@ public sealed class AutoPilot : IDisposable
             _unstick--;
             _keys.Hold(GameAction.MoveRight);
             _keys.Hold(GameAction.MoveForward);
-            if (_unstick == 20)
+            // A jump frees the hero from a ledge, but next to a foe it would land on its shoulders.
+            if (_unstick == 20 && _view.HostileDistance > 3f)
             {
                 _keys.Tap(GameAction.Jump);
             }
@@ -387,7 +432,7 @@ public sealed class AutoPilot : IDisposable
             {
                 continue;
             }
-            float d = Vector3.Distance(from, o.Transform.Position);
+            float d = Flat(o.Transform.Position - from).Length();
             if (d < _view.HostileDistance)
             {
                 _view.HostileDistance = d;

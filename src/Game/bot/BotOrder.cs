@@ -9,5 +9,6 @@ namespace Game.Bot;
 /// <param name="Fight">Whether to turn on a hostile in reach (false: walk past, for a plan that carries someone).</param>
 public readonly record struct BotOrder(Vector3? WalkTo = null, GameAction? Tap = null, bool Fight = true)
 {
-    public static readonly BotOrder Default = new();
+    // Through the primary constructor: a bare new() of a struct would leave Fight false.
+    public static readonly BotOrder Default = new(WalkTo: null);
 }

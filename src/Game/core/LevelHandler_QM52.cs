@@ -43,10 +43,11 @@ public sealed class LevelHandler_QM52 : Component
     /// <summary>The objective being played, or null once the last one is done.</summary>
     public Objective? Current => Progress >= 0 && Progress < Objectives.Length ? Objectives[Progress] : null;
 
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnFirstFrame()
+    /// <summary>The tracker reads its level when it is created, not on its first frame: the level intro starts
+    /// the objectives as the scene comes up, before any first frame, and a first-frame reset would undo that.</summary>
+    protected override void OnCreated()
     {
+        instance = this;
         Started = false;
         currentLevel = GlobalScripts.CurrLevelIndex;
     }

@@ -24,7 +24,16 @@ public sealed class BarrelFuse : Component
 
     private void Struck(SceneObject hitter)
     {
-        if (lit || (!hitter.CompareTag(Tags.Hit) && !hitter.CompareTag(Tags.HammerJump)))
+        if (hitter.CompareTag(Tags.Hit) || hitter.CompareTag(Tags.HammerJump))
+        {
+            Ignite();
+        }
+    }
+
+    /// <summary>Lights the fuse (a blow does; a level may also bind it to a trigger). A lit fuse ignores more.</summary>
+    public void Ignite()
+    {
+        if (lit)
         {
             return;
         }

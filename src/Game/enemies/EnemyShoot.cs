@@ -75,7 +75,7 @@ public sealed class EnemyShoot : Component
     {
         if (CurrentWeapon < WeaponLists.Length && WeaponLists[CurrentWeapon] is { } weapon)
         {
-            weapon.GetComponent<WeaponLauncher>()?.Fire();
+            weapon.GetComponent<WeaponLauncher>()?.Shoot();
         }
     }
 

@@ -49,6 +49,7 @@ public sealed class FightingPed : Component
     protected override void OnCreated()
     {
         animator = GetComponent<AnimationController>()!;
+        navAgent ??= GetComponent<NavAgent>()!;
         body = GetComponent<RigidBody>();
         _patrol = GetComponent<NavMeshMovementPoints>();
         checkplayerinrange = true;
@@ -67,7 +68,7 @@ public sealed class FightingPed : Component
         distance = Vector3.Distance(Target.Position, Transform.Position);
         if (dead)
         {
-            if (navAgent.Enabled)
+            if (navAgent is { Enabled: true })
             {
                 navAgent.Stop();
                 navAgent.Enabled = false;
@@ -83,7 +84,8 @@ public sealed class FightingPed : Component
         {
             _patrol.canMove = true;
         }
-        if (distance < max_followdistance)
+        // A brawler placed without an agent stands its ground and punches whoever comes within 2.
+        if (distance < max_followdistance && navAgent is not null)
         {
             if (!navAgent.Enabled)
             {
@@ -93,7 +95,7 @@ public sealed class FightingPed : Component
             navAgent.SetDestination(Target.Position);
             animator.SetFloat("speed", navAgent.Velocity.Length() / navAgent.Speed);
         }
-        if (distance <= navAgent.StoppingDistance)
+        if (distance <= (navAgent?.StoppingDistance ?? 2f))
         {
             Headings.TurnTowards(Transform, Target.Position, Time.FrameLength * 6f);
             canPunch = true;

@@ -98,7 +98,7 @@ public sealed class ShooterControler : Component
         }
     }
 
-    public void LaunchWeapon() => Weaponshoot.GetComponent<WeaponLauncher>()?.Fire();
+    public void LaunchWeapon() => Weaponshoot.GetComponent<WeaponLauncher>()?.Shoot();
 
     public void Die()
     {

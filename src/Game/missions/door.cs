@@ -11,7 +11,8 @@ namespace Game.Missions;
 /// enters and "close" when it leaves, with the slide's sound. The door of the zone is the one among the
 /// zone's own surroundings (its parent's descendants), so a level can have several; only a scene with a
 /// single, unrelated door falls back to the first one tagged in the scene. The door closes when the last
-/// one standing in the zone has left, not when the first of two walks out.
+/// one standing in the zone has left, not when the first of two walks out, and its own sliding panel counts
+/// for no one.
 /// </summary>
 #pragma warning disable CS8981 // The scene data binds the class by this name.
 public sealed class door : Component
@@ -24,6 +25,10 @@ public sealed class door : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (IsOwnPart(other))
+        {
+            return;
+        }
         if (!_inside.Contains(other))
         {
             _inside.Add(other);
@@ -36,6 +41,10 @@ public sealed class door : Component
 
     protected override void OnTriggerExit(Collider other)
     {
+        if (IsOwnPart(other))
+        {
+            return;
+        }
         _inside.Remove(other);
         // Whoever died or vanished inside never walks out: they no longer hold the door.
         _inside.RemoveAll(static c => !c.IsLive);
@@ -44,6 +53,9 @@ public sealed class door : Component
             Play("close");
         }
     }
+
+    /// <summary>The door's own panel slides through its zone; it holds nothing open.</summary>
+    private bool IsOwnPart(Collider other) => Owner.Parent is { } around && other.Transform.IsChildOf(around.Transform);
 
     /// <summary>How many colliders stand in the zone.</summary>
     public int Occupants => _inside.Count;

@@ -7,7 +7,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Enemies;
-using Game.Platform.Weapons;
 
 namespace Game.Player;
 
@@ -19,7 +18,7 @@ namespace Game.Player;
 /// tracker. The blow that takes health to 0 does not kill; the next one does. A dead character ignores
 /// every later blow, so each enemy is reported once and the hero fails the level once.
 /// </summary>
-public sealed class HealthBar_QM52 : Component, IStrikeHandler
+public sealed class HealthBar_QM52 : Component
 {
     /// <summary>Seconds an enemy's bar stays up after a hit.</summary>
     public const float BarShowSeconds = 2f;
@@ -61,8 +60,6 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
 
     protected override void OnContactEnter(Contact contact) => DirectContact(contact);
 
-    void IStrikeHandler.OnStruck(Contact contact) => DirectContact(contact);
-
     /// <summary>A collision blow (a projectile relayed by a hit box, or a direct contact).</summary>
     public void OnHit(Contact collision)
     {
@@ -93,7 +90,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
             {
                 Vector3 at = collision.Point;
                 Quaternion rotation = Rotations.LookRotation(Vector3.Cross(Transform.Right, at), at);
-                Scene.Destroy(Scene.Copy(fx, position: at, rotation: rotation), 0.5f);
+                Scene.Destroy(Appear(fx, at, rotation), 0.5f);
             }
             Lower(giver.DamageToGive, collision.Point);
         }
@@ -141,7 +138,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         }
         PlayOne(clips);
         Lower(dmg, pos);
-        Scene.Copy(fx, position: pos, rotation: rot);
+        Appear(fx, pos, rot);
         if (hp <= 0)
         {
             Die();
@@ -173,6 +170,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         if (CompareTag(Tags.Player))
         {
             IsDead = true;
+            TellDeath();
             _anim?.SetTrigger("Dead");
             PlayOne(gunhitclips);
             Game_Play_QM52.instance.OnFailAfter(2f);
@@ -180,6 +178,7 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         else if (CompareEnemy())
         {
             IsDead = true;
+            TellDeath();
             if (GetComponent<FightingPed>() is { } ped)
             {
                 ped.dead = true;
@@ -240,7 +239,27 @@ public sealed class HealthBar_QM52 : Component, IStrikeHandler
         {
             if (parts[i] is IBlowListener listener && parts[i].IsLive)
             {
-                listener.OnBlow(this, at);
+                listener.OnBlow(this, at, damage);
+            }
+        }
+    }
+
+    /// <summary>A live copy of an effect template (templates are kept switched off so that they never play).</summary>
+    private SceneObject Appear(SceneObject fx, Vector3 at, Quaternion rotation)
+    {
+        SceneObject copy = Scene.Copy(fx, position: at, rotation: rotation);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    private void TellDeath()
+    {
+        IReadOnlyList<Component> parts = Owner.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is IBlowListener listener && parts[i].IsLive)
+            {
+                listener.OnDeath(this);
             }
         }
     }

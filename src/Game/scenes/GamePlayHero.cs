@@ -21,6 +21,9 @@ public static class GamePlayHero
 {
     public const string PlayerName = "Player";
 
+    /// <summary>Health a punch or kick of the hero takes from an enemy.</summary>
+    public const int BlowDamage = 25;
+
     /// <summary>The bones that carry the hero's 13 hit colliders, in their order: kicks use the even
     /// places, punches 1, 3, 7 and 9.</summary>
     private static readonly string[] HitColliderBones =
@@ -118,6 +121,7 @@ public static class GamePlayHero
             });
             c.AddComponent<BoxCollider>(b => b.IsTrigger = true);
             c.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
+            c.AddComponent<damageGiver>(d => d.DamageToGive = BlowDamage);
             c.SetActive(false);
             colliders[i] = c;
         }

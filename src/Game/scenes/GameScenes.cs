@@ -21,6 +21,8 @@ public static class GameScenes
         host.Scenes.Add(SceneNames.RescueMission, RescueMissionScene.Build);
         host.Scenes.Add(SceneNames.Shop, ShopScene.Build);
         host.Scenes.Add(SceneNames.NativeBannerAdScene, NativeBannerAdSceneBuilder.Build);
+        // After the build order's own scenes, so that no build index changes.
+        host.Scenes.Add(ProvingGroundScene.Name, ProvingGroundScene.Build);
         // Not part of the game's flow: the test ground for enemies and props, reached with --scene.
         host.Scenes.Add(Hazards.ArenaScene.Name, Hazards.ArenaScene.Build);
     }

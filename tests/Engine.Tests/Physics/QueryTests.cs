@@ -37,6 +37,22 @@ public class QueryTests
     }
 
     [Fact]
+    public void Ray_cast_passes_through_what_its_filter_turns_down_even_from_inside()
+    {
+        using TestHostScene scene = Targets();
+        Predicate<Collider> notHead = c => c.Owner.Name != "HeadBox";
+
+        Assert.True(scene.World.Raycast(new Vector3(3f, 0f, 0f), Vector3.UnitX, out RaycastHit inside, 100f));
+        Assert.Equal(0f, inside.Distance);
+        Assert.True(scene.World.Raycast(new Vector3(3f, 0f, 0f), Vector3.UnitX, out RaycastHit hit, 100f, LayerMask.Everything, false, notHead));
+
+        Assert.Equal("BodyBox", hit.Collider.Owner.Name);
+        Assert.Equal(2.5f, hit.Distance, 3);
+        Assert.True(scene.World.Raycast(new Vector3(3f, 0f, 0f), Vector3.UnitX, out RaycastHit later, 100f));
+        Assert.Equal("HeadBox", later.Collider.Owner.Name);
+    }
+
+    [Fact]
     public void Ray_cast_sees_triggers_only_when_asked()
     {
         using TestHostScene scene = Targets();

@@ -97,7 +97,7 @@ public class LevelSpineTests
         using GameTestHost g = Started(3);
         Game_Play_QM52.instance.OnSuccess();
         g.Tap(nameof(Game_Play_QM52.OnTapRestartOnSuccess));
-        g.Frames(2); // the load, then the reloaded level's first frame, which shows its start gate
+        g.Frames(1);
         Assert.Equal(3, GlobalScripts.CurrLevelIndex);
         Assert.Equal("Level 4", g.Scene.AllObjects().First(o => o.Name == "PlayButton Title").GetComponent<Engine.UI.UiText>()!.Text);
 
@@ -116,7 +116,7 @@ public class LevelSpineTests
         using GameTestHost g = Started(5);
         Game_Play_QM52.instance.OnFail();
         g.Tap(nameof(Game_Play_QM52.OnTapRestart));
-        g.Frames(2); // the load, then the reloaded level's first frame, which shows its start gate
+        g.Frames(1);
         Assert.Equal(SceneNames.GamePlay, g.Scene.Name);
         Assert.Equal(5, GlobalScripts.CurrLevelIndex);
         Assert.True(g.IsActive("PlayButton"));

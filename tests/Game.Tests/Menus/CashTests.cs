@@ -26,7 +26,7 @@ public class CashTests
         Assert.Equal(first, g.Pref(PrefKeys.Total_Currency));
 
         g.Tap(nameof(Game_Play_QM52.OnTapRestartOnSuccess));
-        g.Frames(2); // the load, then the reloaded level's first frame, which shows its start gate
+        g.Frames(1);
         Win(g);
         Assert.Equal(first + LevelRewards.ReplayWin, g.Pref(PrefKeys.Total_Currency));
         Assert.True(LevelRewards.ReplayWin < LevelRewards.FirstWinBase);
@@ -40,7 +40,7 @@ public class CashTests
         g.Host.Prefs.SetInt(PrefKeys.Tank1, 10);
         int afterFirst = g.Pref(PrefKeys.Total_Currency);
         g.Tap(nameof(Game_Play_QM52.OnTapRestartOnSuccess));
-        g.Frames(2); // the load, then the reloaded level's first frame, which shows its start gate
+        g.Frames(1);
         Win(g);
         Assert.Equal(afterFirst + LevelRewards.ReplayWin, g.Pref(PrefKeys.Total_Currency));
     }

@@ -8,6 +8,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Enemies;
 using Game.Player;
+using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
 using static Game.Scenes.Hazards.HazardParts;
 
@@ -51,7 +52,7 @@ public static class EnemyTemplates
         SceneObject marksman = Character(scene, "Marksman", at + new Vector3(0f, Deck, 0f), HazardLooks.Marksman, CharacterGraphs.Shooter, 0f, walks: false);
         marksman.SetParent(tower);
         SceneObject muzzle = Gun(scene, marksman, "Rifle", new Vector3(0.22f, 1.35f, -0.35f), Tracer, damage: 8, interval: 0.9f, hidden: false);
-        UiImage bar = HealthBar(scene, marksman, 2.3f);
+        UiImage bar = EnemyHealthBarBuilder.Build(scene, marksman, 2.3f);
         marksman.AddComponent<EnemyShoot>(e =>
         {
             e.anim = marksman.GetComponent<AnimationController>()!;
@@ -99,7 +100,7 @@ public static class EnemyTemplates
         SceneObject root = Character(scene, name, at, look, HazardGraphs.Gunman, speed);
         Patrol(root, route ?? Loop(scene, name, at, 4f));
         SceneObject muzzle = Gun(scene, root, "Pistol", new Vector3(0.2f, 1.35f, -0.45f), bolt, damage: 10, interval: 0.35f, hidden: true);
-        UiImage bar = HealthBar(scene, root, 2.25f * look.Size);
+        UiImage bar = EnemyHealthBarBuilder.Build(scene, root, 2.3f * look.Size);
         root.AddComponent<ShooterControler>(c =>
         {
             c.Weaponshoot = muzzle;
@@ -118,8 +119,6 @@ public static class EnemyTemplates
         {
             Patrol(root, route ?? Loop(scene, name, at, 3f));
         }
-        scene.Create("Hittransform", root).Transform.LocalPosition = new Vector3(0f, 0f, 0.35f);
-        UiImage bar = HealthBar(scene, root, 2.25f * look.Size);
         SphereCollider[] fists = [Fist(root, RigBones.HandL), Fist(root, RigBones.HandR)];
         root.AddComponent<FightingPed>(p =>
         {
@@ -127,29 +126,23 @@ public static class EnemyTemplates
             p.punchRate = punchRate;
             p.enemycol = fists;
         });
-        root.AddComponent<HealthBar_QM52>(h =>
-        {
-            h.HP = 100;
-            h.HealthBar = bar;
-            h.EnemyTag = Tags.Hit;
-        });
-        root.AddComponent<HitBoxEnemy_QM52>(b => b.parentobj = root);
+        CharacterHealthBuilder.Enemy(scene, root, 100);
         return root;
     }
 
-    /// <summary>A fist on a hand bone: a small trigger that hurts, off until a punch switches it on.</summary>
+    /// <summary>A fist on a hand bone: a small solid ball tagged "Hit" that hurts, off until a punch switches it
+    /// on. Solid, so that the hero's body-part triggers feel it; the brawler's own boxes ignore it.</summary>
     private static SphereCollider Fist(SceneObject root, string bone)
     {
         SceneObject hand = root.FindDescendant(bone)!;
         SceneObject fist = root.Scene.Create("Fist " + bone, hand);
-        fist.Tag = EnemyFistTag;
+        fist.Tag = Tags.Hit;
         fist.Transform.LocalPosition = new Vector3(0f, -0.06f, 0f);
         fist.AddComponent<damageGiver>(d => d.DamageToGive = 10);
         fist.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
         return fist.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.16f;
-            c.IsTrigger = true;
             c.Enabled = false;
         });
     }

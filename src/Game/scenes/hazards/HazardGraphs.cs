@@ -11,7 +11,6 @@ public static class HazardGraphs
     private static readonly AnimationClip AimHeld = new("aim held", 1f, true, new PoseKey(0f, new Pose()
         .Turn(RigBones.UpperArmR, 85f, 0f, -5f).Turn(RigBones.UpperArmL, 80f, 0f, 25f).Turn(RigBones.LowerArmL, 20f)));
 
-    // Declared after the clip it uses: static fields are set in the order they are written.
     public static readonly AnimationGraph Gunman = BuildGunman();
 
     private static AnimationGraph BuildGunman()

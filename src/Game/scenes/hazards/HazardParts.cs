@@ -8,14 +8,15 @@ using Game.Core;
 using Game.Enemies;
 using Game.Platform.Weapons;
 using Game.Player;
+using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
 
 namespace Game.Scenes.Hazards;
 
 /// <summary>
 /// The pieces the enemy and prop templates share: shapes, the character body (rig, agent, solid capsule,
-/// steering point, shadow), a patrol loop, the bar over an enemy's head, a gun with its round and flash,
-/// a blast and the fireball it leaves.
+/// steering point, shadow), a patrol loop, a gun of the weapon kit that aims at the hero, a blast and the
+/// fireball it leaves.
 /// </summary>
 internal static class HazardParts
 {
@@ -29,11 +30,8 @@ internal static class HazardParts
     public static readonly Material Leaves = new("leaves", Color.FromHex(0x3E8A3A));
     public static readonly Material Gunmetal = new("gunmetal", Color.FromHex(0x26282C));
     public static readonly Material Concrete = new("tower concrete", Color.FromHex(0x8E8A80));
-    public static readonly Material BarBack = new("bar back", Color.FromHex(0x1A1A1A)) { Unlit = true };
-    public static readonly Material BarFill = new("bar fill", Color.FromHex(0xE83A2E)) { Unlit = true };
     public static readonly Material Tracer = new("tracer", Color.FromHex(0xFFE27A)) { Unlit = true, Emission = Color.FromHex(0xFFB020) };
     public static readonly Material AlienTracer = new("ray bolt", Color.FromHex(0x6CFFE2)) { Unlit = true, Emission = Color.FromHex(0x20E0B0) };
-    public static readonly Material Flash = new("muzzle flash", Color.FromHex(0xFFF2B0)) { Unlit = true, Emission = Color.FromHex(0xFFC040) };
     public static readonly Material Fire = new("fireball", Color.FromHex(0xFFA030).WithAlpha(0.85f)) { Unlit = true, Emission = Color.FromHex(0xFF6010) };
     public static readonly Material Soot = new("debris", Color.FromHex(0x3A2A22));
     public static readonly Material Laser = new("laser beam", Color.FromHex(0xFF3040)) { Unlit = true, Emission = Color.FromHex(0xFF1020) };
@@ -42,9 +40,6 @@ internal static class HazardParts
     public static readonly Material Zone = new("message zone", Color.FromHex(0x5AC8FF).WithAlpha(0.35f)) { Unlit = true };
     public static readonly Material HammerHead = new("hammer head", Color.FromHex(0x5A5E66));
     public static readonly Material HammerGrip = new("hammer grip", Color.FromHex(0x8A5A2A));
-
-    /// <summary>The tag of enemy fists, so that a brawler's own punch is never taken for one of the hero's blows.</summary>
-    public const string EnemyFistTag = "EnemyFist";
 
     public static SceneObject Shape(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 size, bool shadows = true)
     {
@@ -55,14 +50,14 @@ internal static class HazardParts
         return o;
     }
 
-    /// <summary>A character root tagged "Enemy" on the "Body" layer: rig, animation, agent (for one that
+    /// <summary>A character root tagged "Enemy" on the "Enemy" layer: rig, animation, agent (for one that
     /// <paramref name="walks"/>), a solid capsule that the hero's blows and blasts find, the steering point of
     /// the patrols, a hit sound and a shadow.</summary>
     public static SceneObject Character(Scene scene, string name, Vector3 at, RigLook look, Engine.Animation.AnimationGraph graph, float speed, bool walks = true)
     {
         SceneObject root = scene.Create(name);
         root.Tag = Tags.Enemy;
-        root.Layer = PhysicsLayers.Body;
+        root.Layer = PhysicsLayers.Enemy;
         root.Transform.Position = at;
         CharacterRigs.Dress(root, look, graph);
         scene.Create("ReferenceMovingPoint", root);
@@ -98,46 +93,25 @@ internal static class HazardParts
             p.anim = root.GetComponent<Engine.Animation.AnimationController>();
         });
 
-    /// <summary>The bar over the head: a frame (hidden until a hit) holding the fill image the health lowers.</summary>
-    public static UiImage HealthBar(Scene scene, SceneObject root, float height)
-    {
-        SceneObject frame = scene.Create("HealthBarFrame", root);
-        frame.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        Shape(scene, frame, "Back", Mesh.Box, BarBack, Vector3.Zero, new Vector3(1f, 0.14f, 0.02f), shadows: false);
-        SceneObject fill = Shape(scene, frame, "Fill", Mesh.Box, BarFill, new Vector3(0f, 0f, -0.01f), new Vector3(0.9f, 0.09f, 0.02f), shadows: false);
-        UiImage image = fill.AddComponent<UiImage>(i => i.Fill = FillMethod.Horizontal);
-        frame.AddComponent<OverheadBar>(b => b.Fill = image);
-        frame.SetActive(false);
-        return image;
-    }
-
-    /// <summary>A gun held at the chest: its model (shown only while shooting when <paramref name="hidden"/>) and
-    /// a muzzle that aims at the hero and carries the launcher, its inactive round template and its flash.</summary>
+    /// <summary>A gun held at the chest: its model (shown only while shooting when <paramref name="hidden"/>) and a
+    /// muzzle of the weapon kit that aims at the hero; its rounds pass the holder's own body and streak in
+    /// <paramref name="bolt"/>.</summary>
     public static SceneObject Gun(Scene scene, SceneObject root, string name, Vector3 at, Material bolt, int damage, float interval, bool hidden)
     {
         SceneObject gun = scene.Create(name, root);
         gun.Transform.LocalPosition = at;
-        Shape(scene, gun, "Barrel", Mesh.Box, Gunmetal, new Vector3(0f, 0f, -0.12f), new Vector3(0.07f, 0.08f, 0.34f));
-        Shape(scene, gun, "Grip", Mesh.Box, Gunmetal, new Vector3(0f, -0.08f, 0f), new Vector3(0.06f, 0.14f, 0.07f));
-        SceneObject muzzle = scene.Create("Muzzle", gun);
-        muzzle.Transform.LocalPosition = new Vector3(0f, 0f, -0.32f);
-        muzzle.AddComponent<MuzzleAim>();
-        SceneObject flash = Shape(scene, muzzle, "Flash", Mesh.Sphere, Flash, new Vector3(0f, 0f, -0.08f), new Vector3(0.22f), shadows: false);
-        flash.SetActive(false);
-        SceneObject round = scene.Create("bullet_normal", root);
-        round.Tag = Tags.Hit;
-        round.AddComponent<Projectile>();
-        round.AddComponent<damageGiver>(d => d.DamageToGive = damage);
-        Shape(scene, round, "Tracer", Mesh.Box, bolt, new Vector3(0f, 0f, 0.6f), new Vector3(0.06f, 0.06f, 1.2f), shadows: false);
-        round.SetActive(false);
-        muzzle.AddComponent<WeaponLauncher>(w =>
-        {
-            w.Projectile = round;
-            w.MuzzleFlash = flash;
-            w.FireInterval = interval;
-        });
+        Shape(scene, gun, "Barrel", Mesh.Box, Gunmetal, new Vector3(0f, 0f, -0.14f), new Vector3(0.09f, 0.1f, 0.4f));
+        Shape(scene, gun, "Grip", Mesh.Box, Gunmetal, new Vector3(0f, -0.09f, 0f), new Vector3(0.08f, 0.16f, 0.09f));
+        WeaponLauncher launcher = WeaponBuilder.Gun(scene, gun, new Vector3(0f, 0f, -0.36f), damage, interval, shooter: root);
+        launcher.infiniteAmmo = true;
+        Projectile round = launcher.projectile.GetComponent<Projectile>()!;
+        round.tracerLength = 2.4f;
+        round.tracer!.GetComponent<MeshRenderer>()!.Material = bolt;
+        // The launcher's own spark bursts where a round lands; a second spark copied per hit would only cost.
+        launcher.projectile.GetComponent<damageGiver>()!.HitFx = null;
+        launcher.Owner.AddComponent<MuzzleAim>();
         gun.SetActive(!hidden);
-        return muzzle;
+        return launcher.Owner;
     }
 
     /// <summary>An inactive blast template: <paramref name="delay"/> seconds after a copy is switched on it throws

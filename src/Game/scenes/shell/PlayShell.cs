@@ -6,7 +6,7 @@ namespace Game.Scenes.Shell;
 /// <summary>
 /// What every play scene is built on, as <see cref="PlayShellBuilder"/> made it: the level's controller,
 /// dialogs and objective tracker on the object tagged "GameController", the hero, the main camera, the
-/// interface canvas with the in-play display, and the level intro (shown at the end of the first frame).
+/// interface canvas with the in-play display, and the level intro.
 /// A play scene adds its level content to it.
 /// </summary>
 public sealed record PlayShell(

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Missions;
+using Game.Player;
 using Game.Scenes.Ui;
 
 namespace Game.Scenes.Shell;
@@ -13,7 +14,7 @@ namespace Game.Scenes.Shell;
 /// Builds the part every play scene shares: the main camera and the sun, the object tagged "GameController"
 /// with the level's controller, dialogs and objective tracker, the interface (in-play display, pause button,
 /// touch controls, controls line, start gate, the dialogs and the settings panel), the hero, and the level
-/// intro, which the end of the first frame shows. The scene adds its level content to what this returns.
+/// intro, which closes the start gate before the first frame. The scene adds its level content to what this returns.
 /// </summary>
 public static class PlayShellBuilder
 {
@@ -66,11 +67,11 @@ public static class PlayShellBuilder
 
         GamePlayLook.Build(scene, dialogs);
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
+        Combat.CharacterHealthBuilder.Hero(scene, hero, hud.LifeBar);
 
+        // The intro comes last of the shell: it starts the objectives and closes the start gate as soon as it is active.
         SceneObject intro = scene.Create("LevelIntro");
         intro.AddComponent<LevelIntro>();
-        intro.SetActive(false);
-        controllerObj.AddComponent<LevelIntroCue>(c => c.intro = intro);
         return new PlayShell(controller, dialogs, tracker, controllerObj, hero, cameraObj, canvas, hud, intro);
     }
 

@@ -107,6 +107,10 @@ public static class LevelBuilder
             table[levelIndex] = seconds;
             shell.Hud.Clock.timeToCompleteLevels = table;
         }
+        if (layout.ObjectiveText is { } objective)
+        {
+            shell.Hud.Objective.Text = objective;
+        }
         if (layout.Clock.Shown)
         {
             shell.Hud.ClockObject.SetActive(true);

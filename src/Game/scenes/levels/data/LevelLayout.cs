@@ -25,6 +25,9 @@ public sealed record LevelLayout(string Name)
     /// <summary>The objectives in the order they are played; empty for a level that ends by other means.</summary>
     public IReadOnlyList<ObjectivePlan> Objectives { get; init; } = [];
 
+    /// <summary>The objective line, for the play scenes without a level set-up that writes one ("Game_Play" has its table).</summary>
+    public string? ObjectiveText { get; init; }
+
     public LevelClock Clock { get; init; } = LevelClock.FromTable;
 
     public BurningBuildingPlan? BurningBuilding { get; init; }

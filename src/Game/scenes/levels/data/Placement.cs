@@ -38,6 +38,9 @@ public sealed record Placement(string Template, string Name, Vector3 Position)
     /// <summary>A speed setting: a patrol's walking speed, a moving prop's speed, a spinner's degrees per second.</summary>
     public float Speed { get; init; }
 
+    /// <summary>A text it shows (a message zone's line for the objective display).</summary>
+    public string? Text { get; init; }
+
     /// <summary>Whether it starts inactive (a fire not yet lit); objects that objectives show start hidden anyway.</summary>
     public bool Hidden { get; init; }
 
