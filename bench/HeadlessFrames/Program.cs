@@ -26,18 +26,30 @@ for (int i = 0; i < 600; i++)
 {
     host.Step(frame);
 }
+// Frames that allocated at all, with what they allocated: a steady state has none, a one-off event shows here.
+var allocating = new List<(int Frame, long Bytes)>(32);
 long before = GC.GetAllocatedBytesForCurrentThread();
 var watch = Stopwatch.StartNew();
 for (int i = 0; i < frames; i++)
 {
+    long start = GC.GetAllocatedBytesForCurrentThread();
     // Walk and turn now and then, so the characters' movement and animation are measured too.
     host.Input.ReportKey(Engine.Input.Key.W, i % 240 < 180);
     host.Input.ReportKey(Engine.Input.Key.D, i % 240 >= 180);
     host.Step(frame);
+    long used = GC.GetAllocatedBytesForCurrentThread() - start;
+    if (used > 0 && allocating.Count < allocating.Capacity)
+    {
+        allocating.Add((i, used));
+    }
 }
 watch.Stop();
 long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"scene={sceneName} level={level} frames={frames} components={host.ActiveScene.Components.Count} us_per_frame={watch.Elapsed.TotalMicroseconds / frames:0.0} alloc_bytes_per_frame={allocated / (double)frames:0.00}"));
+if (allocating.Count > 0)
+{
+    Console.WriteLine("allocating frames (frame:bytes): " + string.Join(" ", allocating.Select(a => $"{a.Frame}:{a.Bytes}")));
+}
 Directory.Delete(folder, recursive: true);
