@@ -48,7 +48,7 @@ internal static class CampaignLayouts
         {
             FoeSpot f = plan.Foes[i];
             foes[i] = FoeName(level, i, f.Kind);
-            enemies.Add(Place.Enemy(Template(f.Kind), foes[i], f.At, f.Route));
+            enemies.Add(Place.Enemy(Template(f.Kind), foes[i], f.At, f.Route) with { Speed = f.Kind == Foe.Gunman ? GunmanRhythm(level) : 0f });
         }
         for (int i = 0; i < plan.Spawners.Length; i++)
         {
@@ -126,6 +126,16 @@ internal static class CampaignLayouts
         }
         return [.. names];
     }
+
+    /// <summary>Seconds between a gunman's shots: slow in the first levels, quicker towards the main gate.</summary>
+    private static float GunmanRhythm(int level) => level switch
+    {
+        0 or 8 => 3f,
+        1 or 9 => 2.6f,
+        2 or 6 => 2.3f,
+        3 or 5 => 2.1f,
+        _ => 1.9f,
+    };
 
     private static string Template(Foe kind) => kind switch
     {

@@ -41,106 +41,80 @@ internal static class CampaignLevels
             [Kill(), Key(new(-17f, 0.6f, -9f)), Exit(YardGateOutside)])
         { OpenGates = [PrisonGates.Yard] },
 
-        // 1: the cell block; five policemen in the hall, the key up on the gallery, the lift to reach it.
+        // 1: the cell block; three policemen in the hall, the key up on the gallery, the lift to reach it.
         new(V(-15f, -36f), East,
             [
                 new(Foe.Gunman, V(-4f, -38f), V(-4f, -38f), V(10f, -38f), V(10f, -46f), V(-4f, -46f)),
-                new(Foe.Gunman, V(6f, -44f), V(6f, -44f), V(-14f, -44f)),
                 new(Foe.Brawler, V(-8f, -41f)),
                 new(Foe.Brawler, V(0f, -36f)),
-                new(Foe.Brawler, V(12f, -40f)),
             ],
             [Kill(), Key(UpperTierKey), Exit(CellBlockDoorOutside)]),
 
-        // 2: the guards' office; eight policemen spread round it to be taken one by one, the key on the
+        // 2: the guards' office; four policemen spread round it to be taken one by one, the key on the
         // office floor, and the postern in the west wall that the key unlocks.
         new(V(-28f, 2f), West,
             [
                 new(Foe.Brawler, V(-40f, -5f)),
-                new(Foe.Brawler, V(-46f, 6f)),
                 new(Foe.Gunman, V(-30f, -20f), V(-30f, -20f), V(-44f, -20f), V(-44f, -14f), V(-30f, -14f)),
                 new(Foe.Gunman, V(-30f, 18f), V(-30f, 18f), V(-50f, 16f), V(-50f, 24f)),
-                new(Foe.Gunman, V(-54f, -4f), V(-54f, -4f), V(-54f, 12f)),
-                new(Foe.Brawler, V(-38f, 12f)),
-                new(Foe.Gunman, V(-40f, -26f), V(-40f, -26f), V(-52f, -26f)),
                 new(Foe.Brawler, V(-52f, 26f)),
             ],
             [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(PosternInside, PrisonGates.Postern)]),
 
-        // 3: the armoury under attack; eleven policemen, three of them holding posts round the door.
+        // 3: the armoury under attack; five policemen, one holding a post by the door.
         new(V(39f, 0f), West,
             [
                 new(Foe.Turret, V(30f, -6f)),
-                new(Foe.Turret, V(30f, 6f)),
-                new(Foe.Turret, V(33f, 14f)),
                 new(Foe.Gunman, V(28f, -16f), V(28f, -16f), V(46f, -16f), V(46f, -24f), V(28f, -24f)),
                 new(Foe.Gunman, V(28f, 16f), V(28f, 16f), V(48f, 16f), V(48f, 24f)),
-                new(Foe.Gunman, V(54f, -20f), V(54f, -20f), V(54f, 20f)),
-                new(Foe.Gunman, V(34f, -28f), V(34f, -28f), V(50f, -28f)),
-                new(Foe.Gunman, V(40f, 28f), V(40f, 28f), V(54f, 28f)),
                 new(Foe.Brawler, V(30f, 0f)),
                 new(Foe.Brawler, V(44f, -13f)),
-                new(Foe.Brawler, V(44f, 13f)),
             ],
             [Kill(), Key(ArmouryArea.KeySpot), Exit(ForecourtEast)]),
 
-        // 4: the main gate against the clock; seven policemen (two in the towers), the gate key in the
+        // 4: the main gate against the clock; five policemen (one at the towers' guard post), the gate key in the
         // guards' office, the gate to unlock and the street beyond.
         new(V(0f, 30f), South,
             [
-                new(Foe.Turret, GatePost(-1f)),
                 new(Foe.Turret, GatePost(1f)),
                 new(Foe.Gunman, V(-6f, 36f), V(-6f, 36f), V(6f, 36f), V(6f, 44f), V(-6f, 44f)),
                 new(Foe.Gunman, V(-16f, 48f), V(-16f, 48f), V(16f, 48f)),
                 new(Foe.Gunman, V(16f, 32f), V(16f, 32f), V(16f, 54f)),
                 new(Foe.Brawler, V(-6f, 54f)),
-                new(Foe.Brawler, V(6f, 54f)),
             ],
             [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(MainGateInside, PrisonGates.Main), Exit(StreetBeyondGate)]),
 
-        // 5: reinforcements in the cell block; three shooters hold the gallery above eight more in the
+        // 5: reinforcements in the cell block; a shooter holds the gallery above four more in the
         // hall, and the key lies at the hall's west end.
         new(V(12f, -36f), West,
             [
                 new(Foe.Turret, Tier(-4f)),
-                new(Foe.Turret, Tier(4f)),
-                new(Foe.Turret, Tier(-12f)),
                 new(Foe.Gunman, V(-14f, -38f), V(-14f, -38f), V(14f, -38f)),
-                new(Foe.Gunman, V(14f, -42f), V(14f, -42f), V(-14f, -42f)),
                 new(Foe.Gunman, V(-8f, -46f), V(-8f, -46f), V(8f, -46f), V(8f, -36f)),
-                new(Foe.Gunman, V(0f, -36f), V(0f, -36f), V(-10f, -36f)),
                 new(Foe.Brawler, V(-2f, -40f)),
-                new(Foe.Brawler, V(4f, -44f)),
-                new(Foe.Brawler, V(10f, -40f)),
                 new(Foe.Brawler, V(-12f, -45f)),
             ],
             [Kill(), Key(new(-15f, 0.6f, -46f)), Exit(CellBlockDoorOutside)]),
 
-        // 6: the yard again, by night's end; eight policemen and the yard tower's gun, the gate locked.
+        // 6: the yard again, by night's end; four policemen and the yard tower's gun, the gate locked.
         new(V(18f, -5f), South,
             [
                 new(Foe.Turret, V(17f, 11f)),
                 new(Foe.Gunman, V(10f, 0f), V(10f, 0f), V(-10f, 0f), V(-10f, 8f), V(10f, 8f)),
-                new(Foe.Gunman, V(-18f, 4f), V(-18f, 4f), V(-18f, 20f), V(-4f, 20f)),
                 new(Foe.Gunman, V(4f, 18f), V(4f, 18f), V(12f, 10f)),
-                new(Foe.Gunman, V(-20f, -6f), V(-20f, -6f), V(-2f, -8f)),
-                new(Foe.Gunman, V(20f, 6f), V(20f, 6f), V(20f, 20f)),
                 new(Foe.Brawler, V(0f, 4f)),
-                new(Foe.Brawler, V(-8f, 14f)),
             ],
             [Kill(), Key(new(21f, 0.6f, -9f)), Unlock(new(0f, 0f, 22f), PrisonGates.Yard), Exit(YardGateOutside)]),
 
-        // 7: the last stretch against the clock; seven policemen between the trucks and the towers, and
+        // 7: the last stretch against the clock; five policemen between the trucks and the towers, and
         // the main gate, which opens when they are down.
         new(V(-40f, 36f), East,
             [
                 new(Foe.Turret, GatePost(-1f)),
-                new(Foe.Turret, GatePost(1f)),
                 new(Foe.Gunman, V(-32f, 52f), V(-32f, 52f), V(-14f, 52f), V(-14f, 40f)),
                 new(Foe.Gunman, V(-18f, 34f), V(-18f, 34f), V(-34f, 34f)),
                 new(Foe.Gunman, V(14f, 40f), V(14f, 40f), V(14f, 54f), V(-2f, 54f)),
                 new(Foe.Brawler, V(-8f, 44f)),
-                new(Foe.Brawler, V(0f, 52f)),
             ],
             [Kill(), Unlock(MainGateInside, PrisonGates.Main), Exit(StreetBeyondGate)]),
 
@@ -153,14 +127,12 @@ internal static class CampaignLevels
             [Kill(), Key(GuardsOfficeArea.KeySpot), Exit(StreetBeyondGate)])
         { OpenGates = [PrisonGates.Main] },
 
-        // 9: no time to lose; five policemen round the armoury's back, the key inside, out to the forecourt.
+        // 9: no time to lose; three policemen round the armoury's back, the key inside, out to the forecourt.
         new(V(44f, -26f), South,
             [
                 new(Foe.Gunman, V(40f, -18f), V(40f, -18f), V(54f, -18f)),
                 new(Foe.Gunman, V(30f, -14f), V(30f, -14f), V(30f, 14f)),
-                new(Foe.Gunman, V(50f, 16f), V(50f, 16f), V(34f, 18f)),
                 new(Foe.Brawler, V(38f, -4f)),
-                new(Foe.Brawler, V(46f, 4f)),
             ],
             [Kill(), Key(ArmouryArea.KeySpot), Exit(ForecourtEast)]),
 

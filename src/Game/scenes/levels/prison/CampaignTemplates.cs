@@ -34,7 +34,7 @@ public sealed class CampaignTemplates : ITemplateSet
     private static readonly Material GatePaint = new("gate stripe", Color.FromHex(0xE2B233));
 
     public void AddTo(PlacementTemplates templates) => templates
-        .Add(Gunman, (b, parent, p) => Adopt(parent, EnemyTemplates.Officer(b.Scene, p.Position, Route(b.Scene, parent, p))))
+        .Add(Gunman, (b, parent, p) => Adopt(parent, Steady(EnemyTemplates.Officer(b.Scene, p.Position, Route(b.Scene, parent, p)), p)))
         .Add(Brawler, (b, parent, p) => Adopt(parent, EnemyTemplates.Guard(b.Scene, p.Position, Route(b.Scene, parent, p))))
         .Add(Zombie, (b, parent, p) => Hunter(parent, EnemyTemplates.Shambler(b.Scene, p.Position)))
         .Add(Alien, (b, parent, p) => Hunter(parent, EnemyTemplates.Visitor(b.Scene, p.Position)))
@@ -49,6 +49,20 @@ public sealed class CampaignTemplates : ITemplateSet
         o.SetParent(parent);
         return o;
     }
+
+    /// <summary>A prison gunman notices the hero within <see cref="Placement.Count"/> units (default
+    /// <see cref="GunmanSight"/>) and fires every <see cref="Placement.Speed"/> seconds (default
+    /// <see cref="GunmanRhythm"/>): the campaign sets both by level, so the later levels shoot harder.</summary>
+    private static SceneObject Steady(SceneObject gunman, Placement p)
+    {
+        ShooterControler shooter = gunman.GetComponent<ShooterControler>()!;
+        shooter.max_followdistance = p.Count > 0 ? p.Count : GunmanSight;
+        shooter.firerate = p.Speed > 0f ? p.Speed : GunmanRhythm;
+        return gunman;
+    }
+
+    public const int GunmanSight = 14;
+    public const float GunmanRhythm = 2.5f;
 
     /// <summary>A wave enemy sees the hero from anywhere in the street.</summary>
     private static SceneObject Hunter(SceneObject parent, SceneObject o)
