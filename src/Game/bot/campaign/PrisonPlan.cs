@@ -46,10 +46,43 @@ public sealed class PrisonPlan : IAutoplayPlan
         }
         if (tracker?.Current is { type: ObjectiveTypes.Kill } kill && NearestOnFloor(kill, at) is { } foe)
         {
-            return new BotOrder(WalkTo: AlongGallery(at, foe.Transform.Position));
+            return new BotOrder(WalkTo: ThroughDoors(at, AlongGallery(at, foe.Transform.Position)));
         }
-        return ObjectiveTarget.Current(tracker, at) is { } target ? new BotOrder(WalkTo: AlongGallery(at, target.Transform.Position)) : BotOrder.Default;
+        return ObjectiveTarget.Current(tracker, at) is { } target
+            ? new BotOrder(WalkTo: ThroughDoors(at, AlongGallery(at, target.Transform.Position)))
+            : BotOrder.Default;
     }
+
+    /// <summary>Into or out of a building, the bot lines up square in front of its door and walks straight
+    /// through, instead of cutting the corner of the door frame, on which a giant's shoulders catch.</summary>
+    private static Vector3 ThroughDoors(Vector3 at, Vector3 goal)
+    {
+        foreach (Doorway d in Doorways)
+        {
+            bool inside = d.Contains(at);
+            if (inside == d.Contains(goal))
+            {
+                continue;
+            }
+            Vector3 centre = (d.Inside + d.Outside) / 2f;
+            bool atDoor = Vector3.Distance(at with { Y = 0f }, centre) < 4.6f;
+            return atDoor == inside ? d.Outside : d.Inside;
+        }
+        return goal;
+    }
+
+    /// <summary>A building's door: a point in front of it outside, one inside, and the floor it leads to.</summary>
+    private readonly record struct Doorway(Vector3 Outside, Vector3 Inside, Vector2 Min, Vector2 Max)
+    {
+        public bool Contains(Vector3 p) => p.X > Min.X && p.X < Max.X && p.Z > Min.Y && p.Z < Max.Y;
+    }
+
+    private static readonly Doorway[] Doorways =
+    [
+        new(new(31f, 0f, 0f), new(39f, 0f, 0f), new(36f, -10f), new(52f, 10f)),
+        new(new(-31f, 0f, 0f), new(-39f, 0f, 0f), new(-50f, -8f), new(-36f, 8f)),
+        new(new(0f, 0f, -29.5f), new(0f, 0f, -37.5f), new(-18f, -56f), new(18f, -34f)),
+    ];
 
     /// <summary>Up on the cell block's tier the grid does not reach: from the lift the bot first steps onto
     /// the gallery's walkway and then follows it, rather than cutting a corner over the railing.</summary>

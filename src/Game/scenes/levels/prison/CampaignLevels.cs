@@ -21,14 +21,11 @@ internal static class CampaignLevels
     private static readonly Vector3 MainGateInside = new(0f, 0f, 59.5f);
     private static readonly Vector3 PosternInside = new(-56.5f, 0f, 20f);
     private static readonly Vector3 ForecourtEast = new(45f, 0f, 30f);
-    private static readonly Vector3 UpperTierKey = new(-10f, CellBlockArea.TierHeight, CellBlockArea.GalleryZ);
 
     private static Vector3 V(float x, float z) => new(x, 0f, z);
 
     /// <summary>The guard post at the foot of a watchtower, beside the main gate (side -1 west, 1 east).</summary>
     private static Vector3 GatePost(float side) => new(side * 7f, 0f, 56f);
-
-    private static Vector3 Tier(float x) => new(x, CellBlockArea.TierHeight, CellBlockArea.GalleryZ);
 
     public static readonly LevelPlan[] All =
     [
@@ -41,18 +38,18 @@ internal static class CampaignLevels
             [Kill(), Key(new(-17f, 0.6f, -9f)), Exit(YardGateOutside)])
         { OpenGates = [PrisonGates.Yard] },
 
-        // 1: the cell block; three policemen in the hall, the key up on the gallery, the lift to reach it.
+        // 1: the cell block; three policemen in the hall, the key dropped in the walk under the gallery.
         new(V(-15f, -36f), East,
             [
                 new(Foe.Gunman, V(-4f, -38f), V(-4f, -38f), V(10f, -38f), V(10f, -46f), V(-4f, -46f)),
                 new(Foe.Brawler, V(-8f, -41f)),
                 new(Foe.Brawler, V(0f, -36f)),
             ],
-            [Kill(), Key(UpperTierKey), Exit(CellBlockDoorOutside)]),
+            [Kill(), Key(new(-12f, 0.6f, -50.5f)), Exit(CellBlockDoorOutside)]),
 
         // 2: the guards' office; four policemen spread round it to be taken one by one, the key on the
         // office floor, and the postern in the west wall that the key unlocks.
-        new(V(-28f, 2f), West,
+        new(V(-30f, -6f), West,
             [
                 new(Foe.Brawler, V(-40f, -5f)),
                 new(Foe.Gunman, V(-30f, -20f), V(-30f, -20f), V(-44f, -20f), V(-44f, -14f), V(-30f, -14f)),
@@ -84,11 +81,11 @@ internal static class CampaignLevels
             ],
             [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(MainGateInside, PrisonGates.Main), Exit(StreetBeyondGate)]),
 
-        // 5: reinforcements in the cell block; a shooter holds the gallery above four more in the
-        // hall, and the key lies at the hall's west end.
+        // 5: reinforcements in the cell block; a shooter holds the far corner under the gallery, four more
+        // walk the hall, and the key lies at the hall's west end.
         new(V(12f, -36f), West,
             [
-                new(Foe.Turret, Tier(-4f)),
+                new(Foe.Turret, V(-16f, -49.5f)),
                 new(Foe.Gunman, V(-14f, -38f), V(-14f, -38f), V(14f, -38f)),
                 new(Foe.Gunman, V(-8f, -46f), V(-8f, -46f), V(8f, -46f), V(8f, -36f)),
                 new(Foe.Brawler, V(-2f, -40f)),
