@@ -130,11 +130,11 @@ internal static class CampaignLayouts
     /// <summary>Seconds between a gunman's shots: slow in the first levels, quicker towards the main gate.</summary>
     private static float GunmanRhythm(int level) => level switch
     {
-        0 or 8 => 3f,
-        1 or 9 => 2.6f,
-        2 or 6 => 2.3f,
-        3 or 5 => 2.1f,
-        _ => 1.9f,
+        0 or 8 => 4.5f,
+        1 or 9 => 4f,
+        2 or 6 => 3.6f,
+        3 or 5 => 3.3f,
+        _ => 3f,
     };
 
     private static string Template(Foe kind) => kind switch

@@ -142,7 +142,7 @@ internal static class CampaignLevels
             ],
             [Kill()])
         {
-            Spawners = [new(Foe.Zombie, V(-55f, 76f), 3, 4f), new(Foe.Zombie, V(55f, 76f), 3, 4f)],
+            Spawners = [new(Foe.Zombie, V(-40f, 76f), 2, 5f), new(Foe.Zombie, V(40f, 76f), 2, 5f)],
             WaveKills = 15,
         },
 
@@ -155,7 +155,7 @@ internal static class CampaignLevels
             ],
             [Kill()])
         {
-            Spawners = [new(Foe.Zombie, V(-55f, 76f), 3, 3f), new(Foe.Alien, V(55f, 76f), 3, 3f), new(Foe.Alien, V(0f, 86f), 2, 5f)],
+            Spawners = [new(Foe.Zombie, V(-40f, 76f), 3, 4f), new(Foe.Alien, V(40f, 76f), 3, 4f)],
             WaveKills = 15,
         },
     ];

@@ -61,8 +61,8 @@ public sealed class CampaignTemplates : ITemplateSet
         return gunman;
     }
 
-    public const int GunmanSight = 14;
-    public const float GunmanRhythm = 2.5f;
+    public const int GunmanSight = 12;
+    public const float GunmanRhythm = 4f;
 
     /// <summary>A wave enemy sees the hero from anywhere in the street.</summary>
     private static SceneObject Hunter(SceneObject parent, SceneObject o)
