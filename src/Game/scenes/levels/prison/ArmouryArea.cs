@@ -17,7 +17,6 @@ internal static class ArmouryArea
         Wall("ArmourySouth", new(35f, 0f, 10f), new(53f, 5f, 11f), p.Armoury),
         Wall("ArmouryWestNorth", new(35f, 0f, -11f), new(36f, 5f, -5.5f), p.Armoury),
         Wall("ArmouryWestSouth", new(35f, 0f, 5.5f), new(36f, 5f, 11f), p.Armoury),
-        Wall("ArmouryLintel", new(35f, 4.3f, -5.5f), new(36f, 5f, 5.5f), p.Armoury),
         Deco("ArmouryFloor", new(44f, 0.01f, 0f), new(16f, 0.02f, 20f), p.CellFloor),
         Deco("ArmouryDoorStripe", new(34.9f, 4.2f, 0f), new(0.1f, 0.25f, 11.2f), p.Hazard),
         Wall("GunRack", new(50.6f, 0f, -9f), new(51.8f, 2.4f, -3f), p.Rack),

@@ -58,10 +58,10 @@ internal static class CampaignLevels
             ],
             [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(PosternInside, PrisonGates.Postern)]),
 
-        // 3: the armoury under attack; five policemen, one holding a post by the door.
+        // 3: the armoury under attack; five policemen closing in on its door.
         new(V(39f, 0f), West,
             [
-                new(Foe.Turret, V(30f, -6f)),
+                new(Foe.Brawler, V(30f, -6f)),
                 new(Foe.Gunman, V(28f, -16f), V(28f, -16f), V(46f, -16f), V(46f, -24f), V(28f, -24f)),
                 new(Foe.Gunman, V(28f, 16f), V(28f, 16f), V(48f, 16f), V(48f, 24f)),
                 new(Foe.Brawler, V(30f, 0f)),
@@ -136,9 +136,9 @@ internal static class CampaignLevels
         // 10: the zombie wave in the street.
         new(V(-20f, 76f), East,
             [
-                new(Foe.Zombie, V(-6f, 72f)),
-                new(Foe.Zombie, V(-4f, 80f)),
-                new(Foe.Zombie, V(4f, 76f)),
+                new(Foe.Zombie, V(-15f, 73f)),
+                new(Foe.Zombie, V(-16f, 80f)),
+                new(Foe.Zombie, V(-25f, 76f)),
             ],
             [Kill()])
         {
@@ -149,9 +149,9 @@ internal static class CampaignLevels
         // 11: zombies and aliens from both ends of the street.
         new(V(20f, 76f), West,
             [
-                new(Foe.Zombie, V(6f, 72f)),
-                new(Foe.Alien, V(4f, 80f)),
-                new(Foe.Alien, V(-4f, 76f)),
+                new(Foe.Zombie, V(15f, 73f)),
+                new(Foe.Alien, V(12f, 80f)),
+                new(Foe.Zombie, V(25f, 76f)),
             ],
             [Kill()])
         {
