@@ -58,10 +58,10 @@ internal static class CampaignLevels
             ],
             [Kill(), Key(GuardsOfficeArea.KeySpot), Unlock(PosternInside, PrisonGates.Postern)]),
 
-        // 3: the armoury under attack; five policemen closing in on its door.
+        // 3: the armoury under attack; five policemen, one holding its far corner.
         new(V(39f, 0f), West,
             [
-                new(Foe.Brawler, V(30f, -6f)),
+                new(Foe.Turret, V(47f, -8f)),
                 new(Foe.Gunman, V(28f, -16f), V(28f, -16f), V(46f, -16f), V(46f, -24f), V(28f, -24f)),
                 new(Foe.Gunman, V(28f, 16f), V(28f, 16f), V(48f, 16f), V(48f, 24f)),
                 new(Foe.Brawler, V(30f, 0f)),
@@ -133,12 +133,12 @@ internal static class CampaignLevels
             ],
             [Kill(), Key(ArmouryArea.KeySpot), Exit(ForecourtEast)]),
 
-        // 10: the zombie wave in the street.
+        // 10: the zombie wave in the street, an alien among the first arrivals.
         new(V(-20f, 76f), East,
             [
                 new(Foe.Zombie, V(-15f, 73f)),
                 new(Foe.Zombie, V(-16f, 80f)),
-                new(Foe.Zombie, V(-25f, 76f)),
+                new(Foe.Alien, V(-25f, 76f)),
             ],
             [Kill()])
         {
