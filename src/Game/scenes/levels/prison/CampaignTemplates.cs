@@ -62,9 +62,12 @@ public sealed class CampaignTemplates : ITemplateSet
     }
 
     public const int GunmanSight = 12;
+
+    /// <summary>Seconds between an alien's ray shots: the waves are many, so each alien fires slowly.</summary>
+    public const float AlienRhythm = 4f;
     public const float GunmanRhythm = 4f;
 
-    /// <summary>A wave enemy sees the hero from anywhere in the street.</summary>
+    /// <summary>A wave enemy sees the hero from anywhere in the street; an alien fires every <see cref="AlienRhythm"/> seconds.</summary>
     private static SceneObject Hunter(SceneObject parent, SceneObject o)
     {
         if (o.GetComponent<FightingPed>() is { } brawler)
@@ -74,6 +77,7 @@ public sealed class CampaignTemplates : ITemplateSet
         if (o.GetComponent<ShooterControler>() is { } shooter)
         {
             shooter.max_followdistance = 500f;
+            shooter.firerate = AlienRhythm;
         }
         return Adopt(parent, o);
     }
@@ -120,7 +124,9 @@ public sealed class CampaignTemplates : ITemplateSet
         SceneObject visitor = EnemyTemplates.Visitor(scene, Vector3.Zero);
         visitor.SetParent(holder, keepWorld: false);
         visitor.Transform.LocalScale = new Vector3(1f / 12f);
-        visitor.GetComponent<ShooterControler>()!.max_followdistance = 500f;
+        ShooterControler shooter = visitor.GetComponent<ShooterControler>()!;
+        shooter.max_followdistance = 500f;
+        shooter.firerate = AlienRhythm;
         visitor.AddComponent<DropIn>();
         holder.SetActive(false);
         return holder;
