@@ -11,6 +11,19 @@ public sealed class CampaignWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [WindowFact]
+    public void The_bot_wins_the_yard_level_in_the_window()
+    {
+        string script = Path.Combine(_folder, "watch.txt");
+        File.WriteAllLines(script, ["at 10 screenshot " + Path.Combine(_folder, "watch.png")]);
+
+        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--autoplay", "--level", "0");
+
+        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        Assert.Contains(Game.Bot.AutoPilot.WonLine, result.Output);
+        Assert.True(Screenshots.DistinctColours(Screenshots.Load(Path.Combine(_folder, "watch.png"))) > 300, "the yard is not on screen while the bot plays");
+    }
+
+    [WindowFact]
     public void Each_prison_level_shows_its_own_place_after_three_seconds_of_play()
     {
         string Shot(int level) => Path.Combine(_folder, $"level{level}.png");
