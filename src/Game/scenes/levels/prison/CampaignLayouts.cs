@@ -64,7 +64,7 @@ internal static class CampaignLayouts
             switch (step.Kind)
             {
                 case StepKind.Kill:
-                    objectives.Add(ObjectivePlan.Kill(KillList(level, plan, foes)));
+                    objectives.Add(ObjectivePlan.Kill(foes));
                     break;
                 case StepKind.Key:
                     string key = StepName(level, i, StepKindName.Key);
@@ -109,22 +109,6 @@ internal static class CampaignLayouts
                 ? new BurningBuildingPlan(ForecourtArea.AdminBlock, BurningParts.Fire, BurningParts.CameraRig, complex.Burnt)
                 : null,
         };
-    }
-
-    /// <summary>A kill objective names the group's foes; a wave's runs on past them through the spawners,
-    /// named again until the wave's count is reached (a kill objective needs one kill per entry).</summary>
-    private static string[] KillList(int level, LevelPlan plan, string[] foes)
-    {
-        if (plan.WaveKills <= foes.Length || plan.Spawners.Length == 0)
-        {
-            return foes;
-        }
-        var names = new List<string>(foes);
-        for (int i = 0; names.Count < plan.WaveKills; i++)
-        {
-            names.Add($"Spawner {level}.{i % plan.Spawners.Length}");
-        }
-        return [.. names];
     }
 
     /// <summary>Seconds between a gunman's shots: slow in the first levels, quicker towards the main gate.</summary>

@@ -67,16 +67,12 @@ public sealed class CampaignTemplates : ITemplateSet
     public const float AlienRhythm = 4f;
     public const float GunmanRhythm = 4f;
 
-    /// <summary>A wave enemy sees the hero from anywhere in the street; an alien fires every <see cref="AlienRhythm"/> seconds.</summary>
+    /// <summary>A placed wave enemy comes for the hero within its own sight, so the street's wave arrives a
+    /// few at a time; an alien fires every <see cref="AlienRhythm"/> seconds.</summary>
     private static SceneObject Hunter(SceneObject parent, SceneObject o)
     {
-        if (o.GetComponent<FightingPed>() is { } brawler)
-        {
-            brawler.max_followdistance = 500f;
-        }
         if (o.GetComponent<ShooterControler>() is { } shooter)
         {
-            shooter.max_followdistance = 500f;
             shooter.firerate = AlienRhythm;
         }
         return Adopt(parent, o);

@@ -35,6 +35,4 @@ internal sealed class ComplexPalette
     public Material Car { get; } = new("parked car", Color.FromHex(0x8E2B2B));
     public Material Glow { get; } = new("key glow", Color.FromHex(0xFFD84A)) { Emission = Color.FromHex(0xB08A10) };
     public Material Burnt { get; } = new("burnt admin block", Color.FromHex(0x2A221E));
-    public Material ExitGlow { get; } = new("exit glow", Color.FromHex(0x4CFF8A)) { Emission = Color.FromHex(0x1E8A40) };
-    public Material ExitBeam { get; } = new("exit beam", Color.FromHex(0x7DFFB0)) { Unlit = true };
 }

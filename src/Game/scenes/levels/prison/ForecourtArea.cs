@@ -9,11 +9,8 @@ namespace Game.Scenes.Levels.Prison;
 /// main gate fails.</summary>
 internal static class ForecourtArea
 {
-    public static readonly Vector3 WestTower = new(-10f, 0f, 57f);
-    public static readonly Vector3 EastTower = new(10f, 0f, 57f);
-
     /// <summary>Height of the watchtowers' platforms.</summary>
-    public const float TowerDeck = 7.3f;
+    private const float TowerDeck = 7.3f;
 
     /// <summary>The centre of the main gate's opening in the perimeter wall.</summary>
     public static readonly Vector3 MainGate = new(0f, 0f, 62f);

@@ -9,10 +9,6 @@ namespace Game.Scenes.Levels.Prison;
 /// building, cut where the yard's own ground lies so the two never fight over the same surface.</summary>
 internal static class GroundsArea
 {
-    public const float PerimeterX = 58f;
-    public const float PerimeterNorthZ = -62f;
-    public const float PerimeterSouthZ = 62f;
-
     /// <summary>The centre of the postern's opening in the west perimeter wall.</summary>
     public static readonly Vector3 WestPostern = new(-58.5f, 0f, 20f);
 

@@ -10,9 +10,6 @@ internal static class GuardsOfficeArea
     /// <summary>Where the office key lies, on the floor by the key board.</summary>
     public static readonly Vector3 KeySpot = new(-48f, 0.6f, 0f);
 
-    /// <summary>Just outside the office door.</summary>
-    public static readonly Vector3 Doorstep = new(-33f, 0f, 0f);
-
     public static Placement[] Scenery(ComplexPalette p) =>
     [
         Wall("OfficeWest", new(-51f, 0f, -9f), new(-50f, 4f, 9f), p.Office),

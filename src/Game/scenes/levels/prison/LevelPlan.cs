@@ -11,7 +11,4 @@ internal sealed record LevelPlan(Vector3 Start, float Facing, FoeSpot[] Foes, Le
     public SpawnSpot[] Spawners { get; init; } = [];
 
     public string[] OpenGates { get; init; } = [];
-
-    /// <summary>Wave levels: how many kills end the wave (the placed foes count first, then the spawned ones).</summary>
-    public int WaveKills { get; init; }
 }
