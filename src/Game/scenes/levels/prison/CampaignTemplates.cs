@@ -63,14 +63,29 @@ public sealed class CampaignTemplates : ITemplateSet
 
     public const int GunmanSight = 12;
 
+    /// <summary>A wave comes many at a time, so each zombie swings slowly and lightly.</summary>
+    public const float ZombiePunchRate = 3f;
+    public const int ZombieBlow = 6;
+
     /// <summary>Seconds between an alien's ray shots: the waves are many, so each alien fires slowly.</summary>
-    public const float AlienRhythm = 4f;
+    public const float AlienRhythm = 5f;
     public const float GunmanRhythm = 4f;
 
     /// <summary>A placed wave enemy comes for the hero within its own sight, so the street's wave arrives a
-    /// few at a time; an alien fires every <see cref="AlienRhythm"/> seconds.</summary>
+    /// few at a time; a zombie swings slowly, an alien fires every <see cref="AlienRhythm"/> seconds.</summary>
     private static SceneObject Hunter(SceneObject parent, SceneObject o)
     {
+        if (o.GetComponent<FightingPed>() is { } brawler)
+        {
+            brawler.punchRate = ZombiePunchRate;
+            foreach (SphereCollider fist in brawler.enemycol)
+            {
+                if (fist.GetComponent<Player.damageGiver>() is { } blow)
+                {
+                    blow.DamageToGive = ZombieBlow;
+                }
+            }
+        }
         if (o.GetComponent<ShooterControler>() is { } shooter)
         {
             shooter.firerate = AlienRhythm;
