@@ -320,6 +320,11 @@ public sealed class AutoPilot : IDisposable
         {
             return;
         }
+        // Far from the goal, run, as a player in a hurry does.
+        if (!exact && Flat(goal - from).Length() > 4f)
+        {
+            _keys.Hold(GameAction.Run);
+        }
         Steer(basic, next - from);
     }
 
@@ -442,7 +447,8 @@ public sealed class AutoPilot : IDisposable
     }
 
     private static bool Alive(SceneObject o) =>
-        o.GetComponent<HealthBar_QM52>() is not { IsDead: true } && o.GetComponent<FightingPed>() is not { dead: true };
+        o.GetComponent<HealthBar_QM52>() is not { IsDead: true } && o.GetComponent<FightingPed>() is not { dead: true }
+        && o.GetComponent<ShooterControler>() is not { dead: true } && o.GetComponent<EnemyShoot>() is not { dead: true };
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

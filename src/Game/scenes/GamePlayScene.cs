@@ -1,7 +1,7 @@
 using Engine.Scenes;
 using Game.Core;
 using Game.Missions;
-using Game.Scenes.Levels;
+using Game.Scenes.Levels.Prison;
 using Game.Scenes.Levels.Data;
 using Game.Scenes.Shell;
 
@@ -15,7 +15,7 @@ public static class GamePlayScene
     {
         int index = GlobalScripts.CurrLevelIndex;
         PlayShell shell = PlayShellBuilder.Build(scene);
-        BuiltLevel level = LevelBuilder.Build(scene, PrisonCampaign.Layout(index), shell, index);
+        BuiltLevel level = LevelBuilder.Build(scene, CampaignLayouts.Layout(index), shell, index);
         // The set-up shows the level's group on its first frame.
         level.Enemies.SetActive(false);
         var groups = new SceneObject?[Math.Max(index + 1, LevelSetup.Campaign.Count)];

@@ -8,10 +8,19 @@ namespace Game.Tests.Levels;
 
 public class PrisonYardTests
 {
+    /// <summary>The yard's own table in the play shell, without a campaign level's content.</summary>
+    private static GameTestHost YardAlone()
+    {
+        GameTestHost t = FixtureScene.Start(scene =>
+            Game.Scenes.Levels.Data.LevelBuilder.Build(scene, Game.Scenes.Levels.PrisonYard.Layout(), Game.Scenes.Shell.PlayShellBuilder.Build(scene), 0));
+        t.Frames(1);
+        return t;
+    }
+
     [Fact]
     public void Patrols_walk_their_rounds_in_the_first_level_and_never_through_a_wall()
     {
-        using var t = new GameTestHost().PlayLevel(0);
+        using var t = YardAlone();
         t.Tap("StartGame");
         NavGrid grid = t.Host.GetSystem<NavigationSystem>()!.Grid!;
         Assert.True(grid.WalkableCount > 1000);
@@ -52,7 +61,7 @@ public class PrisonYardTests
     [Fact]
     public void Yard_props_settle_and_the_arrow_points_at_the_way_out()
     {
-        using var t = new GameTestHost().PlayLevel(0);
+        using var t = YardAlone();
         t.Tap("StartGame");
         t.Seconds(3);
 
@@ -75,7 +84,7 @@ public class PrisonYardTests
     {
         static List<Vector3> Run()
         {
-            using var t = new GameTestHost().PlayLevel(0);
+            using var t = YardAlone();
             t.Tap("StartGame");
             t.Seconds(4);
             var poses = new List<Vector3>();
