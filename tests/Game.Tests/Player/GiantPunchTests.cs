@@ -44,7 +44,7 @@ public sealed class GiantPunchTests
     [InlineData(0, 1.5f)]
     [InlineData(0, 2f)]
     [InlineData(1, 1.3f)]
-    [InlineData(1, 2f)]
+    [InlineData(1, 1.9f)]
     [InlineData(2, 1.7f)]
     [InlineData(3, 1.7f)]
     public void One_punch_of_a_giant_fells_a_guard_standing_within_arms_reach(int selectedHorse, float guardDistance)

@@ -25,6 +25,6 @@ public static class GiantClips
     /// <summary>Both fists raised overhead and hammered down together.</summary>
     public static readonly AnimationClip Punch2 = HumanoidClips.Strike("giant punch 2", 0.65f, HumanoidClips.Guard,
         P().Turn(Spine, 8f).Turn(UpperArmR, 165f, 0f, -10f).Turn(UpperArmL, 165f, 0f, 10f).Turn(LowerArmR, 70f).Turn(LowerArmL, 70f),
-        Lunge(0.1f).Turn(Spine, -45f).Turn(Chest, -15f).Turn(UpperArmR, 95f, 0f, -25f).Turn(UpperArmL, 95f, 0f, 25f)
+        Lunge(0.12f).Turn(Spine, -45f).Turn(Chest, -15f).Turn(UpperArmR, 110f, 0f, -25f).Turn(UpperArmL, 88f, 0f, 25f)
             .Turn(LowerArmR, 5f).Turn(LowerArmL, 5f));
 }
