@@ -205,11 +205,11 @@ public static class CharacterGraphs
     private static BlendTree Locomotion(string parameter, AnimationClip standing) =>
         new(parameter, new(0f, standing), new(0.5f, C.Walk), new(1f, C.Run));
 
-    /// <summary>States chosen by an integer parameter from the idle states; each returns to
-    /// <paramref name="back"/> once played through and the number is cleared.</summary>
     /// <summary>The hero's <paramref name="normal"/> clip, turning into <paramref name="giant"/> as "HulkBlend" rises.</summary>
     private static BlendTree BySize(AnimationClip normal, AnimationClip giant) => new("HulkBlend", new(0f, normal), new(1f, giant));
 
+    /// <summary>States chosen by an integer parameter from the idle states; each returns to
+    /// <paramref name="back"/> once played through and the number is cleared.</summary>
     private static void AddNumbered(AnimationState[] from, AnimationState back, string parameter, AnimationState[] states)
     {
         for (int n = 1; n <= states.Length; n++)

@@ -16,13 +16,15 @@ public static class GiantClips
     private static Pose Lunge(float step) => P()
         .Turn(UpperLegL, 60f).Turn(LowerLegL, -75f).Turn(UpperLegR, -25f).Turn(LowerLegR, -25f).Shift(Hips, 0f, -0.22f, -step);
 
-    /// <summary>The right fist cocked high, then driven down and across at a man's chest.</summary>
+    /// <summary>The right fist cocked high, then driven down and across at a man's chest, the left thrust low
+    /// in front for a foe pressed close.</summary>
     public static readonly AnimationClip Punch1 = HumanoidClips.Strike("giant punch 1", 0.55f, HumanoidClips.Guard,
         P().Turn(Spine, -5f).Turn(Chest, 0f, 25f).Turn(UpperArmR, 130f, 0f, 25f).Turn(LowerArmR, 110f),
         Lunge(0.15f).Turn(Spine, -45f).Turn(Chest, -15f, 20f).Turn(UpperArmR, 95f, 0f, -20f).Turn(LowerArmR, 5f)
             .Turn(UpperArmL, 45f, 0f, 20f).Turn(LowerArmL, 15f));
 
-    /// <summary>Both fists raised overhead and hammered down together.</summary>
+    /// <summary>Both fists raised overhead and hammered down together, the right a little further out than the
+    /// left, so the blow meets a foe pressed close as well as one at arm's length.</summary>
     public static readonly AnimationClip Punch2 = HumanoidClips.Strike("giant punch 2", 0.65f, HumanoidClips.Guard,
         P().Turn(Spine, 8f).Turn(UpperArmR, 165f, 0f, -10f).Turn(UpperArmL, 165f, 0f, 10f).Turn(LowerArmR, 70f).Turn(LowerArmL, 70f),
         Lunge(0.12f).Turn(Spine, -45f).Turn(Chest, -15f).Turn(UpperArmR, 110f, 0f, -25f).Turn(UpperArmL, 88f, 0f, 25f)
