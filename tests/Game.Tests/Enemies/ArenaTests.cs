@@ -92,7 +92,7 @@ public class ArenaTests
         Assert.True(heroHealth.hp < full, $"the hero's health stayed at {heroHealth.hp}");
 
         WalkUpTo(t, officer, 1.6f);
-        // The giant's fists swing above a person's head; its kicks reach the gunman's chest.
+        // The giant's kicks reach the gunman's chest.
         for (int i = 0; i < 8 && !gunman.dead; i++)
         {
             TapKey(t, Key.K);

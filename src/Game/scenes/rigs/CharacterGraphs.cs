@@ -64,8 +64,10 @@ public static class CharacterGraphs
         fly.To(idle).WhenFalse("Fly").Fade(0.3f);
 
         // The controller's own buttons: a punch or kick chosen by number, held until the number is cleared.
-        AddNumbered(g, idles, idle, "Punch", [("Punch 1", C.Punch1), ("Punch 2", C.Punch2)]);
-        AddNumbered(g, idles, idle, "Kick", [("Kick 1", C.Kick1), ("KB_p_MidKickStraight_R", C.Kick2)]);
+        // A giant punches downward (by "HulkBlend"), so that its fists meet a person of normal size.
+        AddNumbered(idles, idle, "Punch",
+            [g.AddState("Punch 1", BySize(C.Punch1, GiantClips.Punch1)), g.AddState("Punch 2", BySize(C.Punch2, GiantClips.Punch2))]);
+        AddNumbered(idles, idle, "Kick", [g.AddState("Kick 1", C.Kick1), g.AddState("KB_p_MidKickStraight_R", C.Kick2)]);
 
         // The six attacks started by the melee buttons, only from "Idle". The fifth is the controller's own
         // mid kick, so it too can blow up a car.
@@ -203,13 +205,16 @@ public static class CharacterGraphs
     private static BlendTree Locomotion(string parameter, AnimationClip standing) =>
         new(parameter, new(0f, standing), new(0.5f, C.Walk), new(1f, C.Run));
 
+    /// <summary>The hero's <paramref name="normal"/> clip, turning into <paramref name="giant"/> as "HulkBlend" rises.</summary>
+    private static BlendTree BySize(AnimationClip normal, AnimationClip giant) => new("HulkBlend", new(0f, normal), new(1f, giant));
+
     /// <summary>States chosen by an integer parameter from the idle states; each returns to
     /// <paramref name="back"/> once played through and the number is cleared.</summary>
-    private static void AddNumbered(AnimationGraph g, AnimationState[] from, AnimationState back, string parameter, (string Name, AnimationClip Clip)[] states)
+    private static void AddNumbered(AnimationState[] from, AnimationState back, string parameter, AnimationState[] states)
     {
         for (int n = 1; n <= states.Length; n++)
         {
-            AnimationState s = g.AddState(states[n - 1].Name, states[n - 1].Clip);
+            AnimationState s = states[n - 1];
             foreach (AnimationState f in from)
             {
                 f.To(s).WhenEquals(parameter, n).Fade(0.08f);

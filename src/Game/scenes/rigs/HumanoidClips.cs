@@ -16,7 +16,7 @@ public static class HumanoidClips
         .Turn(UpperArmL, 0f, 0f, -7f).Turn(UpperArmR, 0f, 0f, 7f)
         .Turn(LowerArmL, 12f).Turn(LowerArmR, 12f);
 
-    private static readonly Pose Guard = P()
+    internal static readonly Pose Guard = P()
         .Turn(Spine, -6f).Turn(UpperArmL, 50f, 0f, -15f).Turn(LowerArmL, 110f).Turn(UpperArmR, 45f, 0f, 15f).Turn(LowerArmR, 115f)
         .Turn(UpperLegL, 12f).Turn(LowerLegL, -18f).Turn(UpperLegR, -8f).Turn(LowerLegR, -12f).Shift(Hips, 0f, -0.04f, 0f);
 
@@ -191,7 +191,7 @@ public static class HumanoidClips
     }
 
     /// <summary>A blow from the guard: wind-up, the strike held briefly, and back to the guard.</summary>
-    private static AnimationClip Strike(string name, float length, Pose guard, Pose windUp, Pose hit) => new(name, length, false,
+    internal static AnimationClip Strike(string name, float length, Pose guard, Pose windUp, Pose hit) => new(name, length, false,
         new PoseKey(0f, guard),
         new PoseKey(length * 0.25f, guard.With(windUp)),
         new PoseKey(length * 0.45f, guard.With(hit)),
