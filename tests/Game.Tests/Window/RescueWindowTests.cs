@@ -39,20 +39,25 @@ public sealed class RescueWindowTests : IDisposable
         }
     }
 
-    /// <summary>Runs the level under the bot with a screenshot and a look at the cameras every second; the
-    /// opening is the shot at 4 s, the pick-up the first later shot in which a cut scene holds the hero's controls.</summary>
+    /// <summary>Runs the level under the bot with a screenshot and a look at the cameras every half second;
+    /// the opening is the shot at 4 s in level 0 (its fall) and at 1 s elsewhere, the pick-up the first later
+    /// shot in which a cut scene holds the hero's controls (at 23 s in level 0).</summary>
     private (TextureImage Opening, TextureImage PickUp) Play(int level)
     {
-        string Shot(int second) => Path.Combine(_folder, $"level{level}-{second}.png");
+        string Shot(int look) => Path.Combine(_folder, $"level{level}-{look}.png");
+        static double At(int look) => 1 + look * 0.5;
         string script = Path.Combine(_folder, $"level{level}.txt");
-        int last = level == 0 ? 26 : 30;
+        // Far past the end of any rescue: the bot quits three seconds after the result, and a slow machine
+        // stretches a level in real time.
+        const int looks = 118;
         var lines = new List<string>();
-        for (int s = 4; s <= last; s++)
+        for (int i = 0; i < looks; i++)
         {
-            lines.Add($"at {s} screenshot {Shot(s)}");
-            lines.Add($"at {s} dump RescueControls");
+            string at = At(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            lines.Add($"at {at} screenshot {Shot(i)}");
+            lines.Add($"at {at} dump RescueControls");
         }
-        lines.Add($"at {last + 0.5} quit");
+        lines.Add($"at {At(looks) + 0.5} quit");
         File.WriteAllLines(script, lines);
 
         GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data" + level), script,
@@ -61,11 +66,10 @@ public sealed class RescueWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"level {level}: the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
         // The in-play controls are hidden exactly while a cut scene plays.
         string[] controls = result.Output.Split('\n').Where(l => l.StartsWith("dump RescueControls ", StringComparison.Ordinal)).ToArray();
-        // The bot quits a few seconds after the result, so a fast run makes fewer looks than the script asks for.
-        Assert.True(controls.Length >= (level == 0 ? 20 : 4), $"level {level}: only {controls.Length} looks at the cameras");
+        int opening = level == 0 ? 6 : 0;
         int firstPlay = Array.FindIndex(controls, l => l.TrimEnd().EndsWith(" active", StringComparison.Ordinal));
-        int pickUp = level == 0 ? 23 - 4 : Array.FindIndex(controls, Math.Max(firstPlay, 0), l => l.TrimEnd().EndsWith("inactive", StringComparison.Ordinal));
-        Assert.True(firstPlay >= 0 && pickUp > 0, $"level {level}: no pick-up seen in\n{string.Join('\n', controls)}");
-        return (Screenshots.Load(Shot(4)), Screenshots.Load(Shot(4 + pickUp)));
+        int pickUp = level == 0 ? 44 : Array.FindIndex(controls, Math.Max(firstPlay, 0), l => l.TrimEnd().EndsWith("inactive", StringComparison.Ordinal));
+        Assert.True(firstPlay >= 0 && pickUp > opening && pickUp < controls.Length, $"level {level}: no pick-up seen in\n{string.Join('\n', controls)}");
+        return (Screenshots.Load(Shot(opening)), Screenshots.Load(Shot(pickUp)));
     }
 }
