@@ -35,9 +35,9 @@ public static class HitSparkBuilder
     }
 
     /// <summary>A spark emitter that bursts only when asked (<see cref="ParticleEffect.Burst"/>).</summary>
-    public static ParticleEffect Emitter(Scene scene, SceneObject? parent, string name = "Sparks")
+    public static ParticleEffect Emitter(Scene scene, SceneObject? parent, string name = "Sparks", float scale = 1.5f, int capacity = 48)
     {
         SceneObject o = scene.Create(name, parent);
-        return o.AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Sparks; p.Emitting = false; p.Capacity = 48; p.Scale = 1.5f; });
+        return o.AddComponent<ParticleEffect>(p => { p.Kind = ParticleKind.Sparks; p.Emitting = false; p.Capacity = capacity; p.Scale = scale; });
     }
 }

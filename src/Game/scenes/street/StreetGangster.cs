@@ -84,17 +84,8 @@ public static class StreetGangster
     }
 
     /// <summary>The spark burst of a landed blow; it stays at the scene's root so its sparks do not move with the fighter.</summary>
-    public static ParticleEffect Sparks(Scene scene, string owner)
-    {
-        SceneObject spark = scene.Create(owner + " Sparks");
-        return spark.AddComponent<ParticleEffect>(p =>
-        {
-            p.Kind = ParticleKind.Sparks;
-            p.Emitting = false;
-            p.Scale = 0.6f;
-            p.Capacity = 32;
-        });
-    }
+    public static ParticleEffect Sparks(Scene scene, string owner) =>
+        Combat.HitSparkBuilder.Emitter(scene, null, owner + " Sparks", scale: 0.6f, capacity: 32);
 
     /// <summary>A gangster's bar, under the objective line, shown while he is being hit.</summary>
     public static UiImage HealthBar(Scene scene, SceneObject hud, string name)
