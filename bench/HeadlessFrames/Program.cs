@@ -18,6 +18,7 @@ bool still = args.Length > 3 && args[3] == "still";
 string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
+GameHostSetup.Install(host);
 Platform.Install(host, NullAdClient.Instance);
 GameScenes.Register(host);
 GlobalScripts.CurrLevelIndex = level;

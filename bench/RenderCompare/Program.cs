@@ -21,6 +21,7 @@ const float Frame = 1f / 60f;
 
 string folder = Path.Combine(Path.GetTempPath(), "render-compare-" + Environment.ProcessId);
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
+GameHostSetup.Install(host);
 if (which == "stress")
 {
     host.Scenes.Add("Stress", StressScene.Build);

@@ -44,6 +44,7 @@ public static class GameApp
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
+        GameHostSetup.Install(host);
         AdLayerSetup.Install(host, settings, options.Headless);
         GameScenes.Register(host);
         PlayerSettings.Apply(host);

@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Menus;
 using Game.Scenes.Menus;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
@@ -22,7 +23,7 @@ public static class CharacterSelectionScene
         MenuStage.Build(scene, Color.FromHex(0x1E1A30), Color.FromHex(0x3A3354), HeroSpot);
         SceneObject selectObj = scene.Create("PlayerSelect");
         selectObj.AddComponent<AudioSource>();
-        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = SoundBank.Instance.Click);
+        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = SoundBank.Of(scene.Host).Click);
 
         GiantHero[] giants = HeroRoster.Giants;
         var figures = new SceneObject[giants.Length];

@@ -8,6 +8,7 @@ using Game.Menus;
 using Game.Menus.Widgets;
 using Game.Scenes.Menus;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
@@ -34,10 +35,10 @@ public static class LevelSelectionScene
 
         SceneObject campaignObj = scene.Create("LevelSelect");
         campaignObj.AddComponent<AudioSource>();
-        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = SoundBank.Instance.Click);
+        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = SoundBank.Of(scene.Host).Click);
         SceneObject missionsObj = scene.Create("MissionSelect");
         missionsObj.AddComponent<AudioSource>();
-        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = SoundBank.Instance.Click);
+        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = SoundBank.Of(scene.Host).Click);
 
         SceneObject canvas = UiKit.Canvas(scene);
         SceneObject bg = UiKit.Group(scene, canvas, "Background");

@@ -7,6 +7,7 @@ using Game.Menus;
 using Game.Menus.Widgets;
 using Game.Scenes.Menus;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
@@ -28,7 +29,7 @@ public static class MainMenuScene
 
         SceneObject menuObj = scene.Create("MainMenu");
         menuObj.AddComponent<AudioSource>();
-        MainMenu_QM52 menu = menuObj.AddComponent<MainMenu_QM52>(m => { m.buttonSound = SoundBank.Instance.Click; m.playerobj1 = hero; });
+        MainMenu_QM52 menu = menuObj.AddComponent<MainMenu_QM52>(m => { m.buttonSound = SoundBank.Of(scene.Host).Click; m.playerobj1 = hero; });
 
         SceneObject canvas = UiKit.Canvas(scene);
         MenuUi.Text(scene, canvas, "Title", "STORMJAW", new Vector2(60f, 80f), new Vector2(460f, 80f), 72f, MenuUi.Gold, TextAlignment.Left, anchorX: 0f, anchorY: 0f);

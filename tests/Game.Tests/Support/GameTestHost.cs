@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Platform;
 using Game.Scenes;
+using Game.Sound;
 using OrvAdSdk;
 
 namespace Game.Tests.Support;
@@ -13,11 +14,15 @@ public sealed class GameTestHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
+    /// <summary>One bank for every test host, as the game's sounds take a while to make.</summary>
+    public static readonly SoundBank Sounds = new();
+
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
     {
         Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
         Host.Log.KeepLines();
+        GameHostSetup.Install(Host, Sounds);
         GlobalScripts.Reset();
         Game.Missions.Firechecker.Reset();
         Platform.Platform.Install(Host, ads);

@@ -35,6 +35,7 @@ public sealed class AdFlowHost : IDisposable
             RethrowHookErrors = true,
         };
         Host.Log.KeepLines();
+        GameHostSetup.Install(Host, GameTestHost.Sounds);
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
         GlobalScripts.Reset();
