@@ -20,7 +20,7 @@ string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToStr
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
 GameHostSetup.Install(host);
-Platform.Install(host, NullAdClient.Instance);
+PlatformServices.Install(host, NullAdClient.Instance);
 GameScenes.Register(host);
 var guns = new List<WeaponLauncher>();
 host.Scenes.Add("Firefight", s =>

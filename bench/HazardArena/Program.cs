@@ -19,7 +19,7 @@ string folder = Path.Combine(Path.GetTempPath(), "bench-arena-" + Guid.NewGuid()
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
 GameHostSetup.Install(host);
-Platform.Install(host, NullAdClient.Instance);
+PlatformServices.Install(host, NullAdClient.Instance);
 GameScenes.Register(host);
 host.Scenes.Add("Crowded arena", s => Build(s, armed, props));
 host.Start("Crowded arena");

@@ -19,7 +19,7 @@ string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToStr
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
 GameHostSetup.Install(host);
-Platform.Install(host, NullAdClient.Instance);
+PlatformServices.Install(host, NullAdClient.Instance);
 GameScenes.Register(host);
 GlobalScripts.CurrLevelIndex = level;
 host.Start(sceneName);

@@ -29,7 +29,7 @@ if (which == "stress")
 }
 else
 {
-    Platform.Install(host, NullAdClient.Instance);
+    PlatformServices.Install(host, NullAdClient.Instance);
     GameScenes.Register(host);
     GlobalScripts.CurrLevelIndex = 0;
     host.Start(SceneNames.GamePlay);

@@ -19,7 +19,7 @@ public static class AdLayerSetup
     {
         IAdNetworkClient ads = settings.AdsEnabled ? new HouseAdClient(host, settings) : NullAdClient.Instance;
         var analytics = new FileAnalyticsClient(Path.Combine(host.Options.DataFolder, FileAnalyticsClient.FileName));
-        Platform.Platform.Install(host, ads, settings, analytics);
+        PlatformServices.Install(host, ads, settings, analytics);
         AdIDs.Cipher_Passwords = settings.PassPhrase;
         host.Links = new DesktopLinkOpener(host.Log, new LinkPolicy(settings.StoreLinkTemplate), launch: !headless);
         WebRequests web = WebRequests.Of(host);

@@ -8,7 +8,7 @@ internal static class AdLayerState
     public static void ResetForNewRun()
     {
         AdIDs.Reset();
-        AdIDs.Cipher_Passwords = Platform.Settings.PassPhrase.Length > 0 ? Platform.Settings.PassPhrase : null;
+        AdIDs.Cipher_Passwords = PlatformServices.Settings.PassPhrase.Length > 0 ? PlatformServices.Settings.PassPhrase : null;
         PavondraAds.Reset();
         GameStartScript.Reset();
         UtilsOrvSdk.isDebugOn = false;

@@ -35,7 +35,7 @@ public sealed class NetworkHandler
             }
             else
             {
-                Platform.Host.Log.Write("Internet Not Available...");
+                PlatformServices.Host.Log.Write("Internet Not Available...");
             }
         }
     }
@@ -46,7 +46,7 @@ public sealed class NetworkHandler
         {
             return;
         }
-        WebRequest www = WebRequests.Of(Platform.Host).Get(url, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
+        WebRequest www = WebRequests.Of(PlatformServices.Host).Get(url, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
         UtilsOrvSdk.Log("URL is: " + url);
         networkDelegate.StartSequence(WaitForRequest(www));
     }

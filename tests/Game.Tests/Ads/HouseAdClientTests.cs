@@ -13,7 +13,7 @@ public class HouseAdClientTests
     {
         var g = new GameTestHost();
         var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds, InterstitialGraceSeconds = graceSeconds });
-        Platform.Platform.Install(g.Host, client);
+        PlatformServices.Install(g.Host, client);
         g.Host.Start("Main_Menu");
         g.Frames(1);
         // The main menu asks for its banners as it opens; the tests start from an empty screen.
@@ -170,7 +170,7 @@ public class HouseAdClientTests
         (GameTestHost g, HouseAdClient client) = Started();
         using (g)
         {
-            Platform.Platform.Install(g.Host, client);
+            PlatformServices.Install(g.Host, client);
             MoPubAds.loadRewardedVideo("reward");
             g.Seconds(0.5);
             MoPubAds.ShowRewardedVideo("reward"); // shows, then destroys that handle and loads a new one

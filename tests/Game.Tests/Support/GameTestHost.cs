@@ -25,7 +25,7 @@ public sealed class GameTestHost : IDisposable
         GameHostSetup.Install(Host, Sounds);
         GlobalScripts.Reset();
         Game.Missions.Firechecker.Reset();
-        Platform.Platform.Install(Host, ads);
+        PlatformServices.Install(Host, ads);
         AdLayerState.ResetForNewRun();
         GameScenes.Register(Host);
     }

@@ -39,7 +39,7 @@ public sealed class AdFlowHost : IDisposable
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
         GlobalScripts.Reset();
-        Platform.Platform.Install(Host, ads ?? Client, Settings);
+        PlatformServices.Install(Host, ads ?? Client, Settings);
         AdLayerState.ResetForNewRun();
         GameScenes.Register(Host);
         Web = WebRequests.Of(Host);
