@@ -6,7 +6,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Menus;
 using Game.Menus.Widgets;
-using Game.Scenes.Menus;
+using Game.Scenes.MenuScreens;
 using Game.Scenes.Ui;
 using Game.Sound;
 

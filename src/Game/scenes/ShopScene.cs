@@ -4,7 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Menus;
 using Game.Menus.Widgets;
-using Game.Scenes.Menus;
+using Game.Scenes.MenuScreens;
 using Game.Scenes.Ui;
 
 namespace Game.Scenes;

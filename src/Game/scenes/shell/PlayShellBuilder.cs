@@ -42,7 +42,7 @@ public static class PlayShellBuilder
         PlayHud hud = HudBuilder.Build(scene, canvas);
         tracker.toFade = hud.Fade;
         tracker.lastcheckpointtext = hud.Hint;
-        Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
+        Game.Menus.SettingsMenu settings = MenuScreens.SettingsPanelBuilder.Build(scene);
         BuildControls(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);

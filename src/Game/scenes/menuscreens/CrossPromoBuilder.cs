@@ -8,7 +8,7 @@ using Game.Platform.HouseAds;
 using Game.Scenes.Ui;
 using OrvAdSdk;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>
 /// The cross-promotion corner of the main menu: a column of the five icons of the configuration's package

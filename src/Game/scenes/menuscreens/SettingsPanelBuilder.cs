@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Menus;
 using Game.Scenes.Ui;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>
 /// The settings screen as a panel over the screen that opens it (on a canvas of its own, drawn over the

@@ -4,7 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Scenes.Ui;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>
 /// The pieces the menu screens add to the shared kit: plain boxes, captions, lock marks and star shapes.
