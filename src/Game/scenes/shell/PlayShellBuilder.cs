@@ -65,7 +65,7 @@ public static class PlayShellBuilder
         controller.CAdd = BuildDialog(scene, canvas, "CAdd", "Sponsored",
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
-        GamePlayLook.Build(scene, dialogs);
+        GamePlayFinishingTouches.Build(scene, dialogs);
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
         Combat.CharacterHealthBuilder.Hero(scene, hero, hud.LifeBar);
 

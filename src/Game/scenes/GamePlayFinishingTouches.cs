@@ -12,10 +12,10 @@ using Game.Sound;
 namespace Game.Scenes;
 
 /// <summary>
-/// The gameplay scene's presentation: fog, the level music and sounds, the dialogs' delayed button rows,
+/// What the gameplay scene gets last, over its shell and dialogs: fog, the level music and sounds, the dialogs' delayed button rows,
 /// rating row and result pictures, Esc to pause, and the on-screen controls inside the dialogs' touch group.
 /// </summary>
-public static class GamePlayLook
+public static class GamePlayFinishingTouches
 {
     public static void Build(Scene scene, Dialogs_Panels_QM52 dialogs)
     {
