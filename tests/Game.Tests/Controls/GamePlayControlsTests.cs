@@ -9,7 +9,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Controls;
 
-public sealed class GamePlayWindowSideTests : IDisposable
+public sealed class GamePlayControlsTests : IDisposable
 {
     private readonly GameTestHost _game = new();
 
