@@ -41,8 +41,8 @@ public class HouseAdClientTests
             Assert.Null(states);
             g.Seconds(0.5);
             Assert.NotNull(states);
-            Assert.NotEmpty(states!);
-            Assert.All(states!.Values, v => Assert.Equal(AdapterState.Ready, v));
+            Assert.NotEmpty(states);
+            Assert.All(states.Values, v => Assert.Equal(AdapterState.Ready, v));
         }
     }
 
