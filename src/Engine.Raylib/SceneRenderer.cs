@@ -244,10 +244,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool coarse = GpuMeshes.HasCoarse(r.Mesh)
                 && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
             DrawBatch batch = coarse ? _batches[(r.Mesh, look, true)] : fine;
-            batch.Add(world, r.Material.Color);
+            // Solid things go near first, so that the depth test spares the software renderer the pixels
+            // of whatever they hide; a ground or floor comes after the things that stand on it.
+            float distance = Vector3.Distance(eye, world.Translation);
+            batch.Add(world, r.Material.Color, radius >= GroundRadius ? GroundOrder + distance : distance);
             batch.Largest = MathF.Max(batch.Largest, radius);
         }
+        foreach (DrawBatch b in _order)
+        {
+            if (b.Count > 1 && !b.Look.SeeThrough)
+            {
+                b.SortByOrder();
+            }
+        }
     }
+
+    /// <summary>Parts at least this big across their radius are grounds and floors, drawn after the rest.</summary>
+    private const float GroundRadius = 30f;
+
+    private const float GroundOrder = 1e6f;
 
     /// <summary>How many live renderers draw this mesh with this look: room for all of them in either version.</summary>
     private int CountSharing(Mesh mesh, BatchLook look)
