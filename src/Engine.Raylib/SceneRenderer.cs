@@ -101,32 +101,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             Rlgl.ClearScreenBuffers();
         }
-        if (camera.ClearsBackground)
-        {
-            // The sky's gradient only above the horizon: below it the clear colour is enough, and the
-            // software renderer is spared a full-screen blend that the ground paints over anyway.
-            float focal = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-            float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-            int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
-            if (horizon > 0)
-            {
-                // An opaque sky has nothing to mix with: drawn without blending, the software renderer
-                // writes its pixels without reading them back first.
-                bool opaque = env.SkyTop.A >= 1f && env.SkyHorizon.A >= 1f;
-                if (opaque)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.DisableColorBlend();
-                }
-                Rl.DrawRectangleGradientV(0, 0, width, horizon, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
-                if (opaque)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableColorBlend();
-                }
-                DrawCalls++;
-            }
-        }
         var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rl.BeginMode3D(view);
         float aspect = height > 0 ? width / (float)height : 1f;
@@ -146,17 +120,75 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        bool skyDrawn = !camera.ClearsBackground;
         foreach (DrawBatch batch in _order)
         {
+            if (!skyDrawn && batch.Look.SeeThrough)
+            {
+                DrawSky(camera, env, width, height);
+                skyDrawn = true;
+            }
             if (batch.Count > 0)
             {
                 DrawBatch(batch);
             }
         }
+        if (!skyDrawn)
+        {
+            DrawSky(camera, env, width, height);
+        }
         DrawShadows();
         DrawSprites(view);
         DrawParticles(view);
         Rl.EndMode3D();
+    }
+
+    /// <summary>
+    /// The sky's gradient above the horizon, drawn after the solid world at the far plane: the depth test
+    /// leaves out every pixel something solid already covers, so the software renderer fills only the sky
+    /// that shows. Below the horizon the clear colour is enough.
+    /// </summary>
+    private void DrawSky(Camera camera, SceneEnvironment env, int width, int height)
+    {
+        float focal = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
+        int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
+        if (horizon <= 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        // An opaque sky has nothing to mix with: drawn without blending, the software renderer writes its
+        // pixels without reading them back first.
+        bool opaque = env.SkyTop.A >= 1f && env.SkyHorizon.A >= 1f;
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        Raylib_cs.Color top = env.SkyTop.ToRl(), bottom = env.SkyHorizon.ToRl();
+        // z = -1 in this projection is depth 1.0 exactly, what the clear left wherever nothing was drawn.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(0f, 0f, -1f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(0f, horizon, -1f);
+        Rlgl.Vertex3f(width, horizon, -1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(width, 0f, -1f);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        if (opaque)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        DrawCalls++;
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp(channel * 255f + 0.5f, 0f, 255f);
