@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _plainShader = new(textured: false);
     private readonly LitShader _smallShader = new(textured: true, vertexFog: true);
     private readonly LitShader _smallPlainShader = new(textured: false, vertexFog: true);
+    private readonly FlatShader _flat = new();
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly List<Camera> _cameras = [];
@@ -45,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Load()
     {
+        _flat.Load();
         _shader.Load();
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
@@ -170,6 +172,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableColorBlend();
         }
         Raylib_cs.Color top = env.SkyTop.ToRl(), bottom = env.SkyHorizon.ToRl();
+        Rl.BeginShaderMode(_flat.Shader);
         // z = -1 in this projection is depth 1.0 exactly, what the clear left wherever nothing was drawn.
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
@@ -180,7 +183,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Color4ub(top.R, top.G, top.B, top.A);
         Rlgl.Vertex3f(width, 0f, -1f);
         Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
+        Rl.EndShaderMode();
         if (opaque)
         {
             Rlgl.EnableColorBlend();
@@ -364,12 +367,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _particleTexture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        _shader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, unlit: true);
+        // Unlit, so unfogged: the version that hands on no distance per pixel draws it the same, for less.
+        _smallMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _particleTexture;
+        _smallMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _smallShader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, unlit: true);
         fixed (Matrix4x4* transforms = _shadowTransforms)
         {
-            Rl.DrawMeshInstanced(_meshes.Get(Mesh.Quad), _material, transforms, _shadows.Count);
+            Rl.DrawMeshInstanced(_meshes.Get(Mesh.Quad), _smallMaterial, transforms, _shadows.Count);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -450,6 +454,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _flat.Dispose();
         _shader.Dispose();
         _plainShader.Dispose();
         _smallShader.Dispose();
