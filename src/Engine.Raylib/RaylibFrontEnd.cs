@@ -93,6 +93,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         }
         _textures.Load();
         _scene.Load();
+        _ui.Load();
         string? font = SystemFontLocator.Find();
         _fonts.Load(font, Rl.GetWindowScaleDPI().X);
         host.Log.Write(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
@@ -195,6 +196,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         _audio.Dispose();
         _fonts.Dispose();
         _scene.Dispose();
+        _ui.Dispose();
         _textures.Dispose();
         Rl.CloseWindow();
         _open = false;
