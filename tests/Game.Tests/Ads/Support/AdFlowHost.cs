@@ -90,7 +90,6 @@ public sealed class AdFlowHost : IDisposable
 
     public void Dispose()
     {
-        ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
         Host.Dispose();
         if (!_ownsFolder)
         {
