@@ -1,6 +1,5 @@
 using System.Net;
 using Game.App;
-using OrvAdSdk;
 using Stormjaw.DevServer;
 
 namespace Game.Tests.App;

@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
-using OrvAdSdk;
 
 namespace Game.Tests.Support;
 

@@ -1,13 +1,9 @@
 using Engine.Core;
 using Engine.Net;
-using Engine.Presentation;
 using Engine.Scenes;
 using Game.App;
-using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 using Game.Tests.Support;
-using OrvAdSdk;
 
 namespace Game.Tests.Ads.Support;
 
