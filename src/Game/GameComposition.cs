@@ -26,9 +26,9 @@ public static class GameComposition
         Platform.Platform.Install(host, ads, run.Settings, run.Analytics);
         AdLayerState.Apply(run.Settings);
 
-        if (ads is IFrameSystem service)
+        if (ads is IFrameSystem client)
         {
-            host.AddSystem(service, FrameSystemSlot.Services);
+            host.AddSystem(client, FrameSystemSlot.Clients);
         }
         host.AddSystem(new PhysicsWorld(), FrameSystemSlot.Physics);
         host.AddSystem(new NavigationSystem(), FrameSystemSlot.Navigation);

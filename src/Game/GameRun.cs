@@ -11,7 +11,7 @@ public sealed class GameRun
     public GameSettings Settings { get; init; } = new();
 
     /// <summary>Makes the run's ad network client for the host; null: a client that only logs what it is asked.
-    /// A client that is also a frame system runs in <see cref="FrameSystemSlot.Services"/>.</summary>
+    /// A client that is also a frame system runs in <see cref="FrameSystemSlot.Clients"/>.</summary>
     public Func<GameHost, IAdNetworkClient>? Ads { get; init; }
 
     /// <summary>The analytics client; null: none.</summary>

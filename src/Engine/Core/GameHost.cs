@@ -28,7 +28,7 @@ namespace Engine.Core;
 /// scene is built) in the order of their slots, <see cref="FrameSystemSlot"/>:
 /// <list type="number">
 /// <item><see cref="FrameSystemSlot.Interface"/>: <see cref="Ui"/>, the host's (frame);</item>
-/// <item><see cref="FrameSystemSlot.Services"/>: the game's service client, when it has one (frame);</item>
+/// <item><see cref="FrameSystemSlot.Clients"/>: the game's client of an outside service, when it has one (frame);</item>
 /// <item><see cref="FrameSystemSlot.Downloads"/>: <see cref="Downloads"/>, the host's (frame);</item>
 /// <item><see cref="FrameSystemSlot.Pictures"/>: <see cref="Pictures"/>, the host's (frame);</item>
 /// <item><see cref="FrameSystemSlot.Physics"/>: the game's physics world (fixed step, scene loaded);</item>
