@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Scenes;
 using Game.Core;
 using Game.Scenes.Rigs;
+using Game.Tests.Support;
 
 namespace Game.Tests.Scenes;
 
@@ -15,7 +16,7 @@ public sealed class CharacterRigTests : IDisposable
     public CharacterRigTests()
     {
         _host = new GameHost(new HostOptions { DataFolder = _folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
-        GameComposition.Compose(_host, new GameRun());
+        GameComposition.Compose(_host, new GameRun { Sounds = GameTestHost.Sounds });
         _host.Scenes.Add("Rigs", scene =>
         {
             foreach (CharacterKind kind in Enum.GetValues<CharacterKind>())

@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
+using Game.Sound;
 
 namespace Game.Tests.Support;
 
@@ -10,6 +11,9 @@ namespace Game.Tests.Support;
 public sealed class GameTestHost : IDisposable
 {
     public const float Frame = 1f / 60f;
+
+    /// <summary>One bank for every test host, as the game's sounds take a while to make.</summary>
+    public static readonly SoundBank Sounds = new();
 
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
         : this(new GameRun { Ads = ads is null ? null : _ => ads }, dataFolder)
@@ -22,7 +26,7 @@ public sealed class GameTestHost : IDisposable
         Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
         Host.Log.KeepLines();
-        GameComposition.Compose(Host, run);
+        GameComposition.Compose(Host, run.Sounds is null ? run with { Sounds = Sounds } : run);
     }
 
     public GameHost Host { get; }

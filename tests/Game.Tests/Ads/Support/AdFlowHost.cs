@@ -34,7 +34,7 @@ public sealed class AdFlowHost : IDisposable
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
         IAdNetworkClient client = ads ?? Client;
-        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true });
+        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true, Sounds = GameTestHost.Sounds });
         Web = Host.Downloads;
     }
 
