@@ -22,8 +22,8 @@ using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = n
 Game.Core.GameHostSetup.Install(host);
 var navigation = new NavigationSystem();
 var physics = new PhysicsWorld();
-host.AddSystem(physics);
-host.AddSystem(navigation);
+host.AddSystem(physics, FrameSystemSlot.Physics);
+host.AddSystem(navigation, FrameSystemSlot.Navigation);
 var random = new Random(11);
 var agents = new List<NavAgent>();
 int wanted = 0;

@@ -21,16 +21,15 @@ const float Frame = 1f / 60f;
 
 string folder = Path.Combine(Path.GetTempPath(), "render-compare-" + Environment.ProcessId);
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
-GameHostSetup.Install(host);
 if (which == "stress")
 {
+    GameHostSetup.Install(host);
     host.Scenes.Add("Stress", StressScene.Build);
     host.Start("Stress");
 }
 else
 {
-    PlatformServices.Install(host, NullAdClient.Instance);
-    GameScenes.Register(host);
+    Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
     GlobalScripts.CurrLevelIndex = 0;
     host.Start(SceneNames.GamePlay);
 }

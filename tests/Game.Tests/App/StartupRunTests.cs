@@ -1,6 +1,5 @@
 using System.Net;
 using Game.App;
-using OrvAdSdk;
 using Stormjaw.DevServer;
 
 namespace Game.Tests.App;
@@ -22,7 +21,6 @@ public sealed class StartupRunTests : IDisposable
     private (int Code, string[] Lines) Run(params string[] args)
     {
         var output = new StringWriter();
-        AdLayerState.ResetForNewRun();
         int code = GameApp.Run(args, output, new StringWriter());
         return (code, output.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
     }

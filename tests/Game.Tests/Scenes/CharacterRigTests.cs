@@ -16,7 +16,7 @@ public sealed class CharacterRigTests : IDisposable
     public CharacterRigTests()
     {
         _host = new GameHost(new HostOptions { DataFolder = _folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
-        GameHostSetup.Install(_host, GameTestHost.Sounds);
+        GameComposition.Compose(_host, new GameRun { Sounds = GameTestHost.Sounds });
         _host.Scenes.Add("Rigs", scene =>
         {
             foreach (CharacterKind kind in Enum.GetValues<CharacterKind>())

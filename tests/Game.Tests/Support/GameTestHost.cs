@@ -3,9 +3,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 using Game.Sound;
-using OrvAdSdk;
 
 namespace Game.Tests.Support;
 
@@ -18,16 +16,17 @@ public sealed class GameTestHost : IDisposable
     public static readonly SoundBank Sounds = new();
 
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
+        : this(new GameRun { Ads = ads is null ? null : _ => ads }, dataFolder)
+    {
+    }
+
+    /// <summary>The game set up for <paramref name="run"/>, as the program sets itself up.</summary>
+    public GameTestHost(GameRun run, string? dataFolder = null)
     {
         Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
         Host.Log.KeepLines();
-        GameHostSetup.Install(Host, Sounds);
-        GlobalScripts.Reset();
-        Game.Missions.Firechecker.Reset();
-        PlatformServices.Install(Host, ads);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
+        GameComposition.Compose(Host, run.Sounds is null ? run with { Sounds = Sounds } : run);
     }
 
     public GameHost Host { get; }

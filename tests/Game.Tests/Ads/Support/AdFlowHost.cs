@@ -1,13 +1,9 @@
 using Engine.Core;
 using Engine.Net;
-using Engine.Presentation;
 using Engine.Scenes;
 using Game.App;
-using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 using Game.Tests.Support;
-using OrvAdSdk;
 
 namespace Game.Tests.Ads.Support;
 
@@ -35,16 +31,11 @@ public sealed class AdFlowHost : IDisposable
             RethrowHookErrors = true,
         };
         Host.Log.KeepLines();
-        GameHostSetup.Install(Host, GameTestHost.Sounds);
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
-        GlobalScripts.Reset();
-        PlatformServices.Install(Host, ads ?? Client, Settings);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
-        Web = WebRequests.Of(Host);
-        Web.SettleEachFrame = true;
-        PictureDecoder.Of(Host).SettleEachFrame = true;
+        IAdNetworkClient client = ads ?? Client;
+        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true, Sounds = GameTestHost.Sounds });
+        Web = Host.Downloads;
     }
 
     /// <summary>The settings shipped beside the game (and the tests).</summary>
@@ -95,9 +86,7 @@ public sealed class AdFlowHost : IDisposable
 
     public void Dispose()
     {
-        ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
         Host.Dispose();
-        Web.Dispose();
         if (!_ownsFolder)
         {
             return;
