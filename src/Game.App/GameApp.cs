@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 
 namespace Game.App;
 
@@ -45,7 +44,6 @@ public static class GameApp
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
         AdLayerSetup.Install(host, settings, options.Headless);
-        GameScenes.Register(host);
         PlayerSettings.Apply(host);
 
         string scene = options.Scene ?? (options.Autoplay ? SceneNames.GamePlay : host.Scenes.NameAt(0));

@@ -20,6 +20,9 @@ public sealed class BasicBehaviour : Component
     /// <summary>True exactly while the hero plays its mid kick, in which a kick can blow up a car.</summary>
     public static bool kick_mode;
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => kick_mode = false;
+
     /// <summary>The hero's animation controller.</summary>
     public AnimationController anim = null!;
 

@@ -13,6 +13,7 @@ public sealed class CharacterRigTests : IDisposable
 
     public CharacterRigTests()
     {
+        GameComposition.Compose(_rigs.Host, new GameRun());
         _rigs.Host.Scenes.Add("Rigs", scene =>
         {
             foreach (CharacterKind kind in Enum.GetValues<CharacterKind>())

@@ -2,24 +2,22 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 using OrvAdSdk;
 using TestHosting;
 
 namespace Game.Tests.Support;
 
-/// <summary>The whole game on a headless host over a fresh data folder, with the class-wide state of a new run.</summary>
+/// <summary>The whole game on a headless host over a fresh data folder, set up for a new run as the program sets itself up.</summary>
 public sealed class GameTestHost : HeadlessHost
 {
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
-        : base("game-tests", dataFolder)
+        : this(new GameRun { Ads = ads is null ? null : _ => ads }, dataFolder)
     {
-        GlobalScripts.Reset();
-        Game.Missions.Firechecker.Reset();
-        Platform.Platform.Install(Host, ads);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
     }
+
+    /// <summary>The game set up for <paramref name="run"/>, as the program sets itself up.</summary>
+    public GameTestHost(GameRun run, string? dataFolder = null)
+        : base("game-tests", dataFolder) => GameComposition.Compose(Host, run);
 
     public Scene Scene => Host.ActiveScene;
 

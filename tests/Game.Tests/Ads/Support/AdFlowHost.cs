@@ -1,11 +1,8 @@
 using Engine.Core;
 using Engine.Net;
-using Engine.Presentation;
 using Engine.Scenes;
 using Game.App;
-using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 using Game.Tests.Support;
 using OrvAdSdk;
 using TestHosting;
@@ -27,13 +24,9 @@ public sealed class AdFlowHost : HeadlessHost
     {
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
-        GlobalScripts.Reset();
-        Platform.Platform.Install(Host, ads ?? Client, Settings);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
-        Web = WebRequests.Of(Host);
-        Web.SettleEachFrame = true;
-        PictureDecoder.Of(Host).SettleEachFrame = true;
+        IAdNetworkClient client = ads ?? Client;
+        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true });
+        Web = Host.Downloads;
     }
 
     /// <summary>The settings shipped beside the game (and the tests).</summary>
@@ -55,9 +48,5 @@ public sealed class AdFlowHost : HeadlessHost
 
     public SceneObject Object(string name) => Scene.AllObjects().First(o => o.Name == name);
 
-    protected override void OnDisposed()
-    {
-        ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
-        Web.Dispose();
-    }
+    protected override void OnDisposed() => ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
 }
