@@ -50,9 +50,11 @@ public sealed class RescueWindowTests : IDisposable
     {
         static double At(int look) => 1 + look * 0.5;
         string script = _folder.File($"level{level}.txt");
-        // Far past the end of any rescue: the bot quits three seconds after the result, and a slow machine
-        // stretches a level in real time.
-        const int looks = 118;
+        // Elsewhere the first pick-up comes within 7 s of play, so the looks go on to three times that (a slow
+        // machine stretches a level in real time) and the run ends with them. Level 0 hands the hero its
+        // controls only after the pick-up at 23 s; its looks go far past the end of the rescue, and the bot
+        // quits three seconds after the result.
+        int looks = level == 0 ? 118 : 40;
         var lines = new List<string>();
         for (int i = 0; i < looks; i++)
         {
@@ -60,7 +62,7 @@ public sealed class RescueWindowTests : IDisposable
             lines.Add($"at {at} screenshot {Shot(level, i)}");
             lines.Add($"at {at} dump RescueControls");
         }
-        lines.Add($"at {At(looks) + 0.5} quit");
+        lines.Add($"at {At(looks)} quit");
         File.WriteAllLines(script, lines);
 
         return GameProcess.Window(_folder.File("data" + level), script,
