@@ -45,7 +45,8 @@ public sealed class WindowTests : IDisposable
         (float x, float y) = PlayButtonCentre();
         GameProcess.Result result = Play(
             $"at 1 click {x:0} {y:0}",
-            "at 1.8 quit");
+            "at log HBB PlayBtn",
+            "at 0.1 quit");
         Assert.Contains("HBB PlayBtn", result.Output);
     }
 
