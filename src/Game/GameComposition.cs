@@ -18,6 +18,10 @@ public static class GameComposition
     public static void Compose(GameHost host, GameRun run)
     {
         GameStatics.Reset();
+        if (run.RandomSeed is { } seed)
+        {
+            host.SeedRandom(seed);
+        }
         IAdNetworkClient ads = run.Ads?.Invoke(host) ?? new LoggingAdClient(host);
         Platform.Platform.Install(host, ads, run.Settings, run.Analytics);
         AdLayerState.Apply(run.Settings);

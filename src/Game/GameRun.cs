@@ -23,4 +23,7 @@ public sealed class GameRun
 
     /// <summary>How long settling may wait for downloads over the whole run (null: no bound).</summary>
     public TimeSpan? DownloadWait { get; init; }
+
+    /// <summary>The seed of the run's draws (<see cref="GameHost.Random"/>), which makes a run repeatable; null: unseeded.</summary>
+    public int? RandomSeed { get; init; }
 }

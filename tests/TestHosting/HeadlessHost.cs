@@ -57,17 +57,11 @@ public class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Disposes the host, then what a derived host owns (<see cref="OnDisposed"/>), then deletes the folder.</summary>
+    /// <summary>Disposes the host (and the systems it owns), then deletes the folder it made.</summary>
     public void Dispose()
     {
         Host.Dispose();
-        OnDisposed();
         _ownFolder?.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    /// <summary>Releases what a derived host owns beside the host, after the host is disposed.</summary>
-    protected virtual void OnDisposed()
-    {
     }
 }

@@ -112,6 +112,13 @@ public sealed class GameHost : IDisposable
     /// <summary>The immediate-mode interface of the current frame.</summary>
     public InterfacePass Interface { get; } = new();
 
+    /// <summary>The draws of the game (choices of the enemies, flickers, sounds picked from a set): one source for
+    /// the run, so that a run seeded with <see cref="SeedRandom"/> draws the same numbers in the same frames.</summary>
+    public Random Random { get; private set; } = new();
+
+    /// <summary>Makes the draws of the run repeatable: they start again from <paramref name="seed"/>.</summary>
+    public void SeedRandom(int seed) => Random = new Random(seed);
+
     public IDeviceInfo Device { get; set; }
 
     public ILinkOpener Links { get; set; }

@@ -11,6 +11,10 @@ public class GameStaticsTests
     /// reset leaves them untaken (null), which is their state before that first use.</summary>
     private static readonly string[] TakenAtFirstUse = ["OrvAdSdk.MoPubAds._slots"];
 
+    /// <summary>Caches of values made from constants alone: whenever an entry is made it is the same, so what a
+    /// run leaves in them is what the next run would make.</summary>
+    private static readonly string[] ConstantCaches = ["Game.Core.ClockFaces.Faces"];
+
     private static readonly Lazy<SortedDictionary<string, string>> Fresh =
         new(() => StaticFields.OfFreshCopy(typeof(GameStatics).Assembly.Location));
 
@@ -22,7 +26,7 @@ public class GameStaticsTests
         {
             fresh[name] = "null";
         }
-        return StaticFields.Differences(fresh, now).ToArray();
+        return StaticFields.Differences(fresh, now).Except(ConstantCaches).ToArray();
     }
 
     private static void PlayALittle()

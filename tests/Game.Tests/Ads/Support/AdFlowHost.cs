@@ -47,6 +47,4 @@ public sealed class AdFlowHost : HeadlessHost
     }
 
     public SceneObject Object(string name) => Scene.AllObjects().First(o => o.Name == name);
-
-    protected override void OnDisposed() => ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
 }
