@@ -8,7 +8,6 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Platform;
 using Game.Platform.Weapons;
-using Game.Scenes;
 using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
 

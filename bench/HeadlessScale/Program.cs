@@ -19,6 +19,7 @@ const float Frame = 1f / 60f;
 
 string folder = Path.Combine(Path.GetTempPath(), "bench-scale-" + Guid.NewGuid().ToString("N"));
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
+Game.Core.GameHostSetup.Install(host);
 var navigation = new NavigationSystem();
 var physics = new PhysicsWorld();
 host.AddSystem(physics, FrameSystemSlot.Physics);

@@ -23,6 +23,7 @@ string folder = Path.Combine(Path.GetTempPath(), "render-compare-" + Environment
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
 if (which == "stress")
 {
+    GameHostSetup.Install(host);
     host.Scenes.Add("Stress", StressScene.Build);
     host.Start("Stress");
 }

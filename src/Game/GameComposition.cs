@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
+using Game.Core;
 using Game.Platform;
 using Game.Scenes;
 using OrvAdSdk;
@@ -9,8 +10,9 @@ namespace Game;
 
 /// <summary>
 /// Sets a host up for a new run of the game, the same way for the program and for every test host: the
-/// game's class-wide state back to that of a fresh process, the platform (ads, analytics, settings), the
-/// game's frame systems in their slots (the host makes its own) and the scenes.
+/// game's class-wide state back to that of a fresh process, the game's words (actions, volumes, sounds), the
+/// platform (ads, analytics, settings), the game's frame systems in their slots (the host makes its own) and
+/// the scenes.
 /// </summary>
 public static class GameComposition
 {
@@ -22,13 +24,14 @@ public static class GameComposition
         {
             host.SeedRandom(seed);
         }
+        GameHostSetup.Install(host, run.Sounds);
         IAdNetworkClient ads = run.Ads?.Invoke(host) ?? new LoggingAdClient(host);
-        Platform.Platform.Install(host, ads, run.Settings, run.Analytics);
+        PlatformServices.Install(host, ads, run.Settings, run.Analytics);
         AdLayerState.Apply(run.Settings);
 
-        if (ads is IFrameSystem service)
+        if (ads is IFrameSystem client)
         {
-            host.AddSystem(service, FrameSystemSlot.Services);
+            host.AddSystem(client, FrameSystemSlot.Clients);
         }
         host.AddSystem(new PhysicsWorld(), FrameSystemSlot.Physics);
         host.AddSystem(new NavigationSystem(), FrameSystemSlot.Navigation);

@@ -2,6 +2,7 @@ using Game.Core;
 using Game.Enemies;
 using Game.Menus;
 using Game.Missions;
+using Game.Platform;
 using Game.Player;
 using Game.Scenes.Rescue;
 using Game.Scenes.Rigs;
@@ -18,7 +19,7 @@ public static class GameStatics
 {
     public static void Reset()
     {
-        Platform.Platform.Reset();
+        PlatformServices.Reset();
         GlobalScripts.Reset();
         TimeController_QM52.Reset();
         Game_Play_QM52.Reset();

@@ -11,8 +11,8 @@ public enum FrameSystemSlot
     /// so a button pressed this frame acts before anything else reads the frame.</summary>
     Interface,
 
-    /// <summary>The game's own service client (its ad network), whose callbacks are due in real time.</summary>
-    Services,
+    /// <summary>The game's client of an outside service (its ad network), whose callbacks are due in real time.</summary>
+    Clients,
 
     /// <summary>The host's <see cref="Net.WebRequests"/>: finished downloads are handed back.</summary>
     Downloads,

@@ -28,7 +28,7 @@ namespace Engine.Core;
 /// scene is built) in the order of their slots, <see cref="FrameSystemSlot"/>:
 /// <list type="number">
 /// <item><see cref="FrameSystemSlot.Interface"/>: <see cref="Ui"/>, the host's (frame);</item>
-/// <item><see cref="FrameSystemSlot.Services"/>: the game's service client, when it has one (frame);</item>
+/// <item><see cref="FrameSystemSlot.Clients"/>: the game's client of an outside service, when it has one (frame);</item>
 /// <item><see cref="FrameSystemSlot.Downloads"/>: <see cref="Downloads"/>, the host's (frame);</item>
 /// <item><see cref="FrameSystemSlot.Pictures"/>: <see cref="Pictures"/>, the host's (frame);</item>
 /// <item><see cref="FrameSystemSlot.Physics"/>: the game's physics world (fixed step, scene loaded);</item>
@@ -62,8 +62,6 @@ public sealed class GameHost : IDisposable
         Scenes.Initialize();
         Links = new LoggedLinkOpener(Log);
         Actions = new ActionMap(Input);
-        Actions.Load(Prefs);
-        Audio.Load(Prefs);
         Ui = new UiEventSystem(this);
         Animation = new AnimationSystem(this);
         AddSystem(Ui, FrameSystemSlot.Interface);
@@ -88,8 +86,11 @@ public sealed class GameHost : IDisposable
 
     public InputState Input { get; } = new();
 
-    /// <summary>The player's controls, by action.</summary>
+    /// <summary>The player's controls, by action of the game's table.</summary>
     public ActionMap Actions { get; }
+
+    /// <summary>What the game made for this host and handed to it (its sound bank, say).</summary>
+    public HostServices Services { get; } = new();
 
     /// <summary>Pointer, keyboard and gamepad events of the interface (hover, press, focus, drag).</summary>
     public UiEventSystem Ui { get; }

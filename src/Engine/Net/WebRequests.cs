@@ -89,7 +89,8 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>Waits (off the main thread's frame loop, for tools and tests) until every transfer has ended.</summary>
+    /// <summary>Blocks the calling thread until every transfer has ended, or false once <paramref name="limit"/> has
+    /// passed. The frame calls it on the main thread while <see cref="SettleEachFrame"/> is set; tools and tests call it too.</summary>
     public bool WaitIdle(TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;

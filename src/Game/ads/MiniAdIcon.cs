@@ -400,7 +400,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         {
             return;
         }
-        Platform.Host.Log.Write($"cross-promotion: picture {IconCache.SafeName(PackageName) ?? "?"}{suffix} refused ({reason})");
+        PlatformServices.Host.Log.Write($"cross-promotion: picture {IconCache.SafeName(PackageName) ?? "?"}{suffix} refused ({reason})");
         if (file is null)
         {
             return;
@@ -411,7 +411,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Platform.Host.Log.Write($"cross-promotion: the refused picture {file} cannot be removed ({ex.Message})");
+            PlatformServices.Host.Log.Write($"cross-promotion: the refused picture {file} cannot be removed ({ex.Message})");
         }
     }
 

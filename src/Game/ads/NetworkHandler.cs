@@ -43,7 +43,7 @@ public sealed class NetworkHandler
             }
             else
             {
-                Platform.Host.Log.Write("Internet Not Available...");
+                PlatformServices.Host.Log.Write("Internet Not Available...");
             }
         }
     }
@@ -54,7 +54,7 @@ public sealed class NetworkHandler
         {
             return;
         }
-        WebRequest www = Platform.Host.Downloads.Get(url, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
+        WebRequest www = PlatformServices.Host.Downloads.Get(url, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
         UtilsOrvSdk.Log("URL is: " + url);
         networkDelegate.StartSequence(WaitForRequest(www));
     }

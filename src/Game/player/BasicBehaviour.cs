@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Game.Core;
+using Game.Input;
 using Game.Scenes.Rigs;
 
 namespace Game.Player;

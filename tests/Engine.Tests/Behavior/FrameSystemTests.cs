@@ -9,7 +9,7 @@ namespace Engine.Tests.Behavior;
 public class FrameSystemTests
 {
     /// <summary>The slots a game fills; the host fills the others itself.</summary>
-    private static readonly FrameSystemSlot[] GameSlots = [FrameSystemSlot.Services, FrameSystemSlot.Physics, FrameSystemSlot.Navigation];
+    private static readonly FrameSystemSlot[] GameSlots = [FrameSystemSlot.Clients, FrameSystemSlot.Physics, FrameSystemSlot.Navigation];
 
     private sealed class Probe(string name, List<string> journal) : IFrameSystem, IDisposable
     {

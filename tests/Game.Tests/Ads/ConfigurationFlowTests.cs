@@ -28,7 +28,7 @@ public class ConfigurationFlowTests
         Assert.Equal(1, g.Host.Prefs.GetInt("EnableDelayForbuttonsOnDialogs", -1));
         Assert.Equal(PavondraAds.decryptID("sattarap"), g.Host.Prefs.GetString("StartAppID"));
         Assert.Equal(AdFlowHost.PackageName, g.Host.Prefs.GetString("BundleIdentifier"));
-        Assert.True(Platform.Platform.KeepScreenAwake);
+        Assert.True(PlatformServices.KeepScreenAwake);
         Assert.Contains("configuration: the remote document is in force", g.Log);
     }
 
@@ -100,7 +100,7 @@ public class ConfigurationFlowTests
         Assert.Equal("banner2-local", AdIDs._bannerAdUnit2Id);
         Assert.Equal("", AdIDs._interstitialOnSelectionId);
         Assert.Equal(0, server.Hits("/remote.xml"));
-        Assert.False(Platform.Platform.KeepScreenAwake);
+        Assert.False(PlatformServices.KeepScreenAwake);
         Assert.False(PavondraAds.pavondraAdsSdk_initialized);
     }
 

@@ -1,6 +1,5 @@
 using Game.App;
 using Game.Bot;
-using OrvAdSdk;
 
 namespace Game.Tests.App;
 

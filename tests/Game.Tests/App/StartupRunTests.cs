@@ -1,7 +1,6 @@
 using Game.App;
 using Game.Tests.Ads.Support;
 using Game.Tests.Support;
-using OrvAdSdk;
 using Stormjaw.DevServer;
 using TestHosting;
 

@@ -33,7 +33,7 @@ public class GameCompositionTests
         // The program's own set-up, on a host of its own.
         using var program = new GameTestHost(AdLayerSetup.Run(tests.Host, new GameSettings { AdsEnabled = adsEnabled }, headless));
         Type?[] expected = [.. Expected];
-        expected[(int)FrameSystemSlot.Services] = adsEnabled ? typeof(HouseAdClient) : null;
+        expected[(int)FrameSystemSlot.Clients] = adsEnabled ? typeof(HouseAdClient) : null;
         Assert.Equal(expected, Slots(program.Host));
         Assert.Equal((headless, headless, AdLayerSetup.HeadlessDownloadWait),
             (program.Host.Downloads.SettleEachFrame, program.Host.Pictures.SettleEachFrame, program.Host.Downloads.SettleBudget));

@@ -2,6 +2,7 @@ using Engine.Animation;
 using Engine.Scenes;
 using Game.Core;
 using Game.Scenes.Rigs;
+using Game.Tests.Support;
 using TestHosting;
 
 namespace Game.Tests.Scenes;
@@ -13,7 +14,7 @@ public sealed class CharacterRigTests : IDisposable
 
     public CharacterRigTests()
     {
-        GameComposition.Compose(_rigs.Host, new GameRun());
+        GameComposition.Compose(_rigs.Host, new GameRun { Sounds = GameTestHost.Sounds });
         _rigs.Host.Scenes.Add("Rigs", scene =>
         {
             foreach (CharacterKind kind in Enum.GetValues<CharacterKind>())

@@ -2,7 +2,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
-using OrvAdSdk;
+using Game.Sound;
 using TestHosting;
 
 namespace Game.Tests.Support;
@@ -10,6 +10,9 @@ namespace Game.Tests.Support;
 /// <summary>The whole game on a headless host over a fresh data folder, set up for a new run as the program sets itself up.</summary>
 public sealed class GameTestHost : HeadlessHost
 {
+    /// <summary>One bank for every test host, as the game's sounds take a while to make.</summary>
+    public static readonly SoundBank Sounds = new();
+
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
         : this(new GameRun { Ads = ads is null ? null : _ => ads }, dataFolder)
     {
@@ -17,7 +20,7 @@ public sealed class GameTestHost : HeadlessHost
 
     /// <summary>The game set up for <paramref name="run"/>, as the program sets itself up.</summary>
     public GameTestHost(GameRun run, string? dataFolder = null)
-        : base("game-tests", dataFolder) => GameComposition.Compose(Host, run);
+        : base("game-tests", dataFolder) => GameComposition.Compose(Host, run.Sounds is null ? run with { Sounds = Sounds } : run);
 
     public Scene Scene => Host.ActiveScene;
 

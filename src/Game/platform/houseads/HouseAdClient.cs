@@ -12,7 +12,7 @@ namespace Game.Platform.HouseAds;
 /// in a run's first minutes or before a level has been played, and at most one per
 /// <see cref="GameSettings.InterstitialCapSeconds"/>; a refused request is logged and dropped.
 /// Every scene gets an overlay object (<see cref="HouseAdOverlay"/>) that shows the client's state. As the run's
-/// ad client it runs in <see cref="FrameSystemSlot.Services"/> (<see cref="GameComposition"/>), where due
+/// ad client it runs in <see cref="FrameSystemSlot.Clients"/> (<see cref="GameComposition"/>), where due
 /// initialisations complete.
 /// </summary>
 public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem

@@ -4,7 +4,6 @@ using Engine.Scenes;
 using Game.App;
 using Game.Platform;
 using Game.Tests.Support;
-using OrvAdSdk;
 using TestHosting;
 
 namespace Game.Tests.Ads.Support;
@@ -25,7 +24,7 @@ public sealed class AdFlowHost : HeadlessHost
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
         IAdNetworkClient client = ads ?? Client;
-        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true });
+        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true, Sounds = GameTestHost.Sounds });
         Web = Host.Downloads;
     }
 

@@ -6,7 +6,7 @@ namespace Game.Platform;
 /// What the game's class-wide parts reach the engine and the outside kits through: the host that runs
 /// the game and the ad network client. The application installs them once at start; tests install their own.
 /// </summary>
-public static class Platform
+public static class PlatformServices
 {
     private static GameHost? _host;
 
