@@ -1,40 +1,55 @@
 namespace Engine.Presentation;
 
-/// <summary>The synthesised sounds, built once for the whole program and shared (clips are never changed).</summary>
+/// <summary>
+/// The synthesised sounds, shared by the whole program (clips are never changed). Each is made the first time
+/// it is asked for, so the start-up screen waits for none but its click; <see cref="SynthesiseInBackground"/>
+/// makes the rest on a worker while the game opens, before a scene asks for them.
+/// </summary>
 public sealed class SoundBank
 {
     private static readonly Lazy<SoundBank> Shared = new(() => new SoundBank());
 
+    private readonly Lazy<AudioClip> _click = new(SoundSynth.Click);
+    private readonly Lazy<AudioClip> _tick = new(SoundSynth.Tick);
+    private readonly Lazy<AudioClip> _punch = new(SoundSynth.Punch);
+    private readonly Lazy<AudioClip> _hit = new(SoundSynth.Hit);
+    private readonly Lazy<AudioClip> _footstep = new(SoundSynth.Footstep);
+    private readonly Lazy<AudioClip> _explosion = new(SoundSynth.Explosion);
+    private readonly Lazy<AudioClip> _levelComplete = new(SoundSynth.LevelComplete);
+    private readonly Lazy<AudioClip> _levelFailed = new(SoundSynth.LevelFailed);
+    private readonly Lazy<AudioClip> _music = new(SoundSynth.MusicLoop);
+
     private SoundBank()
     {
-        Click = SoundSynth.Click();
-        Tick = SoundSynth.Tick();
-        Punch = SoundSynth.Punch();
-        Hit = SoundSynth.Hit();
-        Footstep = SoundSynth.Footstep();
-        Explosion = SoundSynth.Explosion();
-        LevelComplete = SoundSynth.LevelComplete();
-        LevelFailed = SoundSynth.LevelFailed();
-        Music = SoundSynth.MusicLoop();
     }
 
     public static SoundBank Instance => Shared.Value;
 
-    public AudioClip Click { get; }
+    public AudioClip Click => _click.Value;
 
-    public AudioClip Tick { get; }
+    public AudioClip Tick => _tick.Value;
 
-    public AudioClip Punch { get; }
+    public AudioClip Punch => _punch.Value;
 
-    public AudioClip Hit { get; }
+    public AudioClip Hit => _hit.Value;
 
-    public AudioClip Footstep { get; }
+    public AudioClip Footstep => _footstep.Value;
 
-    public AudioClip Explosion { get; }
+    public AudioClip Explosion => _explosion.Value;
 
-    public AudioClip LevelComplete { get; }
+    public AudioClip LevelComplete => _levelComplete.Value;
 
-    public AudioClip LevelFailed { get; }
+    public AudioClip LevelFailed => _levelFailed.Value;
 
-    public AudioClip Music { get; }
+    public AudioClip Music => _music.Value;
+
+    /// <summary>Starts making every clip not made yet on a pool thread; a clip asked for meanwhile waits for its own making only.</summary>
+    public void SynthesiseInBackground() => ThreadPool.UnsafeQueueUserWorkItem(static bank =>
+    {
+        foreach (Lazy<AudioClip> clip in (Lazy<AudioClip>[])[bank._music, bank._explosion, bank._levelComplete, bank._levelFailed,
+                     bank._hit, bank._punch, bank._footstep, bank._tick, bank._click])
+        {
+            _ = clip.Value;
+        }
+    }, this, preferLocal: false);
 }
