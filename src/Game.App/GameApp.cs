@@ -17,6 +17,7 @@ public static class GameApp
         GameSettings settings;
         IReadOnlyList<ScriptLine>? script = null;
         string dataDir;
+        Task preload = Task.CompletedTask;
         try
         {
             options = AppOptions.Parse(args);
@@ -25,6 +26,7 @@ public static class GameApp
                 output.WriteLine(AppOptions.Usage);
                 return 0;
             }
+            preload = options.Headless ? Task.CompletedTask : WindowFrontEnds.StartPreload();
             if (options.Script is not null)
             {
                 script = ScriptParser.ParseFile(options.Script);
@@ -44,8 +46,8 @@ public static class GameApp
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
-        SoundBank.Instance.SynthesiseInBackground();
 
+        preload.GetAwaiter().GetResult();
         using IFrontEnd frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
         var shot = new StrongBox<bool>();
         Func<string, bool>? screenshot = options.Headless ? null : path => shot.Value = frontEnd.SaveScreenshot(path);
@@ -113,7 +115,11 @@ public static class GameApp
             float length = frontEnd.BeginFrame(host);
             host.Step(length);
             frontEnd.EndFrame(host);
-            frames++;
+            if (frames++ == 0)
+            {
+                // Once the first frame is up, the sounds no scene has asked for yet are made in the background.
+                SoundBank.Instance.SynthesiseInBackground();
+            }
             if (options.Stats)
             {
                 if (frozen != (host.Time.TimeScale == 0f) || shot.Value)

@@ -3,7 +3,7 @@ namespace Engine.Presentation;
 /// <summary>
 /// The synthesised sounds, shared by the whole program (clips are never changed). Each is made the first time
 /// it is asked for, so the start-up screen waits for none but its click; <see cref="SynthesiseInBackground"/>
-/// makes the rest on a worker while the game opens, before a scene asks for them.
+/// makes the rest on a worker once the game is up, before a scene asks for them.
 /// </summary>
 public sealed class SoundBank
 {
