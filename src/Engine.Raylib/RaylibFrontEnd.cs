@@ -30,7 +30,6 @@ public sealed class RaylibFrontEnd : IFrontEnd
     private readonly UiRenderer _ui;
     private readonly PerformanceOverlay _overlay;
     private readonly List<string> _openingLines = [];
-    private static Task<string?>? _fontLookup;
     private GameHost? _host;
     private string? _pendingScreenshot;
     private long _allocatedAtFrameStart;
@@ -45,21 +44,6 @@ public sealed class RaylibFrontEnd : IFrontEnd
     }
 
     public bool CloseRequested => _open && Rl.WindowShouldClose();
-
-    /// <summary>
-    /// Optional, on a worker while the game reads its settings: loads raylib and the system's OpenGL library,
-    /// the front end's code, and starts asking fontconfig for the font, so that the window opens sooner.
-    /// </summary>
-    public static void Preload()
-    {
-        _fontLookup ??= Task.Run(SystemFontLocator.Find);
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (OperatingSystem.IsLinux())
-        {
-            _ = System.Runtime.InteropServices.NativeLibrary.TryLoad("libGL.so.1", out _);
-        }
-        using var unopened = new RaylibFrontEnd();
-    }
 
     /// <summary>Frame times, allocations and draw calls of this run.</summary>
     public FrameStatistics Statistics { get; } = new();
@@ -111,8 +95,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
             SoftwareRenderer.LimitThreads();
         }
         // Asking fontconfig starts a process: it runs while the window opens.
-        Task<string?> font = _fontLookup ?? Task.Run(SystemFontLocator.Find);
-        _fontLookup = null;
+        Task<string?> font = Task.Run(SystemFontLocator.Find);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);

@@ -17,7 +17,6 @@ public static class GameApp
         GameSettings settings;
         IReadOnlyList<ScriptLine>? script = null;
         string dataDir;
-        Task preload = Task.CompletedTask;
         try
         {
             options = AppOptions.Parse(args);
@@ -26,7 +25,6 @@ public static class GameApp
                 output.WriteLine(AppOptions.Usage);
                 return 0;
             }
-            preload = options.Headless ? Task.CompletedTask : WindowFrontEnds.StartPreload();
             if (options.Script is not null)
             {
                 script = ScriptParser.ParseFile(options.Script);
@@ -47,7 +45,6 @@ public static class GameApp
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
 
-        preload.GetAwaiter().GetResult();
         using IFrontEnd frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
         var shot = new StrongBox<bool>();
         Func<string, bool>? screenshot = options.Headless ? null : path => shot.Value = frontEnd.SaveScreenshot(path);

@@ -8,9 +8,6 @@ namespace Game.App;
 /// <summary>Makes the front end of a windowed run.</summary>
 public static class WindowFrontEnds
 {
-    /// <summary>Starts loading the window's libraries and code while the game reads its settings; <see cref="Create"/> waits for it.</summary>
-    public static Task StartPreload() => Task.Run(RaylibFrontEnd.Preload);
-
     /// <summary>The window opens in the mode and at the size the settings screen saved, read here, so that it
     /// can open before the game has set up (and while it does).</summary>
     public static IFrontEnd Create(bool measuring, PreferencesStore prefs)
