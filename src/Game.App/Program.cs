@@ -2,5 +2,9 @@ namespace Game.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => GameApp.Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        int r = GameApp.Run(args, Console.Out, Console.Error);
+        return r;
+    }
 }
