@@ -19,8 +19,7 @@ int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) 
 string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
-Platform.Install(host, NullAdClient.Instance);
-GameScenes.Register(host);
+Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
 var guns = new List<WeaponLauncher>();
 host.Scenes.Add("Firefight", s =>
 {

@@ -21,8 +21,8 @@ string folder = Path.Combine(Path.GetTempPath(), "bench-scale-" + Guid.NewGuid()
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
 var navigation = new NavigationSystem();
 var physics = new PhysicsWorld();
-host.AddSystem(physics);
-host.AddSystem(navigation);
+host.AddSystem(physics, FrameSystemSlot.Physics);
+host.AddSystem(navigation, FrameSystemSlot.Navigation);
 var random = new Random(11);
 var agents = new List<NavAgent>();
 int wanted = 0;

@@ -28,8 +28,7 @@ if (which == "stress")
 }
 else
 {
-    Platform.Install(host, NullAdClient.Instance);
-    GameScenes.Register(host);
+    Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
     GlobalScripts.CurrLevelIndex = 0;
     host.Start(SceneNames.GamePlay);
 }

@@ -8,9 +8,9 @@ using Game.Scenes;
 namespace Game.App;
 
 /// <summary>
-/// The game's set-up before its first frame: the ad layer, the scenes, the player's settings, the script, the
-/// stop signals and the bot, then the first scene. A windowed run does it on a worker while the window opens;
-/// the host is the worker's alone until it is done.
+/// The game's set-up before its first frame: the run's composition (the ad layer, the scenes), the player's
+/// settings, the script, the stop signals and the bot, then the first scene. A windowed run does it on a worker
+/// while the window opens; the host is the worker's alone until it is done.
 /// </summary>
 internal sealed class GameStart : IDisposable
 {
@@ -26,7 +26,6 @@ internal sealed class GameStart : IDisposable
         IFrontEnd frontEnd, Func<string, bool>? screenshot)
     {
         AdLayerSetup.Install(host, settings, options.Headless);
-        GameScenes.Register(host);
         PlayerSettings.Apply(host);
 
         string scene = options.Scene ?? (options.Autoplay ? SceneNames.GamePlay : host.Scenes.NameAt(0));

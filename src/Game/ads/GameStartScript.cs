@@ -58,7 +58,7 @@ public sealed class GameStartScript : ORVNetworkHandlerDelegate
         {
             yield break;
         }
-        WebRequest www = WebRequests.Of(Host).Get(xmlFile, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
+        WebRequest www = Host.Downloads.Get(xmlFile, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
         yield return Wait.Until(() => www.IsDone);
         string plain;
         try

@@ -10,6 +10,13 @@ public static class UtilsOrvSdk
 
     public static string appRateKey = "ORVAppRatedOrNot";
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset()
+    {
+        isDebugOn = false;
+        appRateKey = "ORVAppRatedOrNot";
+    }
+
     public static void Log(string msg)
     {
         if (isDebugOn)

@@ -24,6 +24,16 @@ public static class Platform
     /// <summary>Set by the bootstrap once the configuration is read: the screen should not sleep or dim.</summary>
     public static bool KeepScreenAwake { get; set; }
 
+    /// <summary>Back to no host and no clients, as in a fresh process.</summary>
+    internal static void Reset()
+    {
+        _host = null;
+        Ads = NullAdClient.Instance;
+        Analytics = NullAnalyticsClient.Instance;
+        Settings = new GameSettings();
+        KeepScreenAwake = false;
+    }
+
     public static void Install(GameHost host, IAdNetworkClient? ads = null, GameSettings? settings = null, IAnalyticsClient? analytics = null)
     {
         _host = host;

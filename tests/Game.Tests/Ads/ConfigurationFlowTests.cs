@@ -54,7 +54,6 @@ public class ConfigurationFlowTests
                 server.Map("/remote.xml", Documents.Xml(Documents.Remote(server.IconBaseUrl).With("MoreApps", "https://x.example/site-info")));
                 break;
             case "time-out":
-                ConfigDownload.Timeout = TimeSpan.FromMilliseconds(300);
                 server.Map("/remote.xml", 200, Encoding.UTF8.GetBytes(Documents.Xml(Documents.Remote(server.IconBaseUrl))), "application/xml", TimeSpan.FromSeconds(3));
                 break;
             case "oversized body":
@@ -62,7 +61,13 @@ public class ConfigurationFlowTests
                 break;
         }
         using var package = new PackageFolder(Documents.Xml(Documents.Shipped(remote)), BuiltIn(server.IconBaseUrl));
-        using var g = new AdFlowHost(packageFolder: package.Path, iconBaseUrl: server.IconBaseUrl).Start();
+        using var g = new AdFlowHost(packageFolder: package.Path, iconBaseUrl: server.IconBaseUrl);
+        if (failure == "time-out")
+        {
+            // After the host is set up, which puts the time-out back to its default for the new run.
+            ConfigDownload.Timeout = TimeSpan.FromMilliseconds(300);
+        }
+        g.Start();
         g.Until(() => PavondraAds.pavondraAdsSdk_initialized);
         Assert.Equal("unity-builtin", AdIDs.UnityAdID);
         Assert.Equal("banner-builtin", AdIDs._bannerAdUnitId);

@@ -11,9 +11,9 @@ public class HouseAdClientTests
 {
     private static (GameTestHost Game, HouseAdClient Client) Started(double capSeconds = 60, double graceSeconds = 0)
     {
-        var g = new GameTestHost();
-        var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds, InterstitialGraceSeconds = graceSeconds });
-        Platform.Platform.Install(g.Host, client);
+        var settings = new GameSettings { InterstitialCapSeconds = capSeconds, InterstitialGraceSeconds = graceSeconds };
+        var g = new GameTestHost(new GameRun { Settings = settings, Ads = h => new HouseAdClient(h, settings) });
+        var client = (HouseAdClient)Platform.Platform.Ads;
         g.Host.Start("Main_Menu");
         g.Frames(1);
         // The main menu asks for its banners as it opens; the tests start from an empty screen.

@@ -22,7 +22,6 @@ public sealed class StartupRunTests : IDisposable
     private (int Code, string[] Lines) Run(params string[] args)
     {
         var output = new StringWriter();
-        AdLayerState.ResetForNewRun();
         int code = GameApp.Run(args, output, new StringWriter());
         return (code, output.ToString().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
     }

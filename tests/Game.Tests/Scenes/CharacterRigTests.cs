@@ -15,6 +15,7 @@ public sealed class CharacterRigTests : IDisposable
     public CharacterRigTests()
     {
         _host = new GameHost(new HostOptions { DataFolder = _folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
+        GameComposition.Compose(_host, new GameRun());
         _host.Scenes.Add("Rigs", scene =>
         {
             foreach (CharacterKind kind in Enum.GetValues<CharacterKind>())

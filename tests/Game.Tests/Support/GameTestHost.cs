@@ -3,7 +3,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
-using Game.Scenes;
 using OrvAdSdk;
 
 namespace Game.Tests.Support;
@@ -14,15 +13,17 @@ public sealed class GameTestHost : IDisposable
     public const float Frame = 1f / 60f;
 
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
+        : this(new GameRun { Ads = ads is null ? null : _ => ads }, dataFolder)
+    {
+    }
+
+    /// <summary>The game set up for <paramref name="run"/>, as the program sets itself up.</summary>
+    public GameTestHost(GameRun run, string? dataFolder = null)
     {
         Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
         Host.Log.KeepLines();
-        GlobalScripts.Reset();
-        Game.Missions.Firechecker.Reset();
-        Platform.Platform.Install(Host, ads);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
+        GameComposition.Compose(Host, run);
     }
 
     public GameHost Host { get; }

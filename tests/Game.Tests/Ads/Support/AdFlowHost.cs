@@ -37,13 +37,9 @@ public sealed class AdFlowHost : IDisposable
         Host.Log.KeepLines();
         Client = ads as RecordingAdClient ?? new RecordingAdClient();
         Settings = Shipped with { IconServerBaseUrl = iconBaseUrl ?? Shipped.IconServerBaseUrl };
-        GlobalScripts.Reset();
-        Platform.Platform.Install(Host, ads ?? Client, Settings);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
-        Web = WebRequests.Of(Host);
-        Web.SettleEachFrame = true;
-        PictureDecoder.Of(Host).SettleEachFrame = true;
+        IAdNetworkClient client = ads ?? Client;
+        GameComposition.Compose(Host, new GameRun { Settings = Settings, Ads = _ => client, SettleEachFrame = true });
+        Web = Host.Downloads;
     }
 
     /// <summary>The settings shipped beside the game (and the tests).</summary>
@@ -94,9 +90,7 @@ public sealed class AdFlowHost : IDisposable
 
     public void Dispose()
     {
-        ConfigDownload.Timeout = ConfigDownload.DefaultTimeout;
         Host.Dispose();
-        Web.Dispose();
         if (!_ownsFolder)
         {
             return;
