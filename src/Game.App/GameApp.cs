@@ -73,17 +73,20 @@ public static class GameApp
                 errors.WriteLine($"error: {startError}");
                 return 2;
             }
-            try
+            if (windowFault is null)
             {
-                if (windowFault is not null)
+                try
                 {
-                    throw new InvalidOperationException(windowFault);
+                    frontEnd.Open(host);
                 }
-                frontEnd.Open(host);
+                catch (InvalidOperationException ex)
+                {
+                    windowFault = ex.Message;
+                }
             }
-            catch (InvalidOperationException ex)
+            if (windowFault is not null)
             {
-                errors.WriteLine($"error: {ex.Message}");
+                errors.WriteLine($"error: {windowFault}");
                 return 2;
             }
             RunFrames(host, frontEnd, options, output, shot);
