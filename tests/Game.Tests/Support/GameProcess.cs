@@ -64,7 +64,10 @@ public static class GameProcess
         }
     }
 
-    private static Result RunOnce(string game, IEnumerable<string> args, bool window)
+    /// <summary>Runs <paramref name="game"/> as a windowed start on a desktop with no display at all.</summary>
+    public static Result WithoutDisplay(string game, IEnumerable<string> args) => RunOnce(game, args, window: false, display: false);
+
+    private static Result RunOnce(string game, IEnumerable<string> args, bool window, bool display = true)
     {
         var start = new ProcessStartInfo(window ? XvfbRun! : "dotnet")
         {
@@ -72,8 +75,13 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        IEnumerable<string> display = window ? ["-a", "-s", "-screen 0 1280x720x24", "dotnet"] : [];
-        foreach (string a in display.Append(game).Concat(args))
+        if (!display)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        IEnumerable<string> xvfb = window ? ["-a", "-s", "-screen 0 1280x720x24", "dotnet"] : [];
+        foreach (string a in xvfb.Append(game).Concat(args))
         {
             start.ArgumentList.Add(a);
         }
