@@ -80,7 +80,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
             WarmPools(_world);
             WarmDeepContacts();
         }
+        _placed.Clear();
         ApplyChanges();
+        FilterTriggers();
         ReserveEventRoom();
     }
 
@@ -97,6 +99,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         _orderNow.Capacity = Math.Max(_orderNow.Capacity, overlaps);
         _orderBefore.Capacity = Math.Max(_orderBefore.Capacity, overlaps);
         _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
+        _reportable.Capacity = Math.Max(_reportable.Capacity, contacts);
+        _placed.Capacity = Math.Max(_placed.Capacity, _entries.Count);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
     }
@@ -195,8 +199,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         // Triggers never push: their overlaps are found after the step by their own test.
-        return _triggers.Count == 0 || !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
+        return !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
     }
+
+    /// <summary>The world asks the filter about every touching pair each step, asleep or not: only a world with triggers needs it.</summary>
+    private void FilterTriggers() => _world.BroadPhaseFilter = _triggers.Count > 0 ? this : null;
 
     private static bool IsTriggerShape(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Triggers: > 0 } entry } shape && entry.ColliderOf(shape) is { IsTrigger: true };
@@ -205,7 +212,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
 
     private World CreateWorld()
     {
-        var world = new World { BroadPhaseFilter = this };
+        var world = new World();
         world.SubstepCount = 2;
         return world;
     }
