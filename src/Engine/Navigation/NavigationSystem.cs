@@ -301,14 +301,14 @@ public sealed class NavigationSystem : IFrameSystem
                 continue;
             }
             Vector3 offset = _at[j] - pos;
-            float distance = offset.Length();
-            if (distance > a.Radius + _radius[j] + Margin + LookAhead * (a.Speed + _speed[j]))
+            float d2 = offset.LengthSquared();
+            if (_nearCount == MaxNeighbours && d2 > _nearest[MaxNeighbours - 1].DistanceSquared
+                || offset.Length() > a.Radius + _radius[j] + Margin + LookAhead * (a.Speed + _speed[j]))
             {
                 continue;
             }
             // Sorted by distance, and by index among equals, so that the set kept does not hang on the
             // order the grid lists the agents in.
-            float d2 = offset.LengthSquared();
             int at = _nearCount;
             while (at > 0 && (_nearest[at - 1].DistanceSquared > d2 || _nearest[at - 1].DistanceSquared == d2 && _nearest[at - 1].Agent > j))
             {
