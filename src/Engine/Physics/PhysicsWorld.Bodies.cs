@@ -28,7 +28,6 @@ public sealed partial class PhysicsWorld
         }
         _changed.Clear();
         _changedSet.Clear();
-        FilterTriggers();
     }
 
     private void Rebuild(SceneObject owner)
@@ -59,12 +58,14 @@ public sealed partial class PhysicsWorld
             collider.Shape = shape;
             _colliderOf[shape] = collider;
             entry.Colliders.Add(collider);
-            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            // Noted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
             if (collider.IsTrigger)
             {
                 _triggers.Add(collider);
+                entry.TriggerShapes.Add(shape);
                 entry.Triggers++;
             }
+            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         if (entry is null)
         {

@@ -20,7 +20,7 @@ namespace Engine.Physics;
 /// Hooks run after the world has finished its step, so handlers may move, add and remove bodies.
 /// Register it once with <see cref="GameHost.AddSystem"/>; every scene change starts an empty world.
 /// </summary>
-public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposable
+public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
 {
     private readonly List<BodyEntry> _entries = [];
     private readonly Dictionary<SceneObject, BodyEntry> _entryOf = [];
@@ -82,7 +82,6 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         }
         _placed.Clear();
         ApplyChanges();
-        FilterTriggers();
         ReserveEventRoom();
     }
 
@@ -196,23 +195,32 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         }
     }
 
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    // Kept in a field: the tree takes a delegate, and one made per world would be garbage at every scene change.
+    private static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> PairFilter = KeepsPair;
+
+    /// <summary>
+    /// Which pairs the world's broad phase keeps for collision: never two shapes of one body, and never a
+    /// trigger, which does not push and whose overlaps are found after the step by its own test. Rejected
+    /// here, a crowd of sensing agents adds no pairs for the world to look at every step.
+    /// </summary>
+    private static bool KeepsPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        // Triggers never push: their overlaps are found after the step by their own test.
-        return !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
+        {
+            return true;
+        }
+        return a.RigidBody != b.RigidBody && !IsTriggerShape(a) && !IsTriggerShape(b);
     }
 
-    /// <summary>The world asks the filter about every touching pair each step, asleep or not: only a world with triggers needs it.</summary>
-    private void FilterTriggers() => _world.BroadPhaseFilter = _triggers.Count > 0 ? this : null;
-
-    private static bool IsTriggerShape(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Triggers: > 0 } entry } shape && entry.ColliderOf(shape) is { IsTrigger: true };
+    private static bool IsTriggerShape(RigidBodyShape shape) =>
+        shape.RigidBody.Tag is BodyEntry { Triggers: > 0 } entry && entry.IsTriggerShape(shape);
 
     public void Dispose() => _world.Dispose();
 
     private World CreateWorld()
     {
         var world = new World();
+        world.DynamicTree.Filter = PairFilter;
         world.SubstepCount = 2;
         return world;
     }
