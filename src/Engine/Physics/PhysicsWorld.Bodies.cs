@@ -61,6 +61,7 @@ public sealed partial class PhysicsWorld
             // Noted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
             if (collider.IsTrigger)
             {
+                FilterTriggers();
                 _triggers.Add(collider);
                 entry.TriggerShapes.Add(shape);
                 entry.Triggers++;

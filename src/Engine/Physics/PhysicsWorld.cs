@@ -75,6 +75,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         }
         // Only a scene with bodies that fall and get pushed about piles up contacts to make room for; a menu,
         // whose figures are moved by hand, starts without the wait.
+        // Set while the tree is empty, so that no pairs are made again.
+        if (HasTriggers())
+        {
+            FilterTriggers();
+        }
         if (HasDynamicBodies())
         {
             WarmPools(_world);
@@ -102,6 +107,22 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         _placed.Capacity = Math.Max(_placed.Capacity, _entries.Count);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
+    }
+
+    private bool HasTriggers()
+    {
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            IReadOnlyList<Component> parts = _changed[i].Components;
+            for (int p = 0; p < parts.Count; p++)
+            {
+                if (parts[p] is Collider { IsLive: true, IsTrigger: true })
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private bool HasDynamicBodies()
@@ -203,6 +224,21 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     /// trigger, which does not push and whose overlaps are found after the step by its own test. Rejected
     /// here, a crowd of sensing agents adds no pairs for the world to look at every step.
     /// </summary>
+    private bool _filtersTriggers;
+
+    /// <summary>
+    /// Puts the trigger filter on the world before its first trigger enters: the tree asks its filter about
+    /// every pair at every step, so a world without triggers keeps the tree's own plain test.
+    /// </summary>
+    private void FilterTriggers()
+    {
+        if (!_filtersTriggers)
+        {
+            _filtersTriggers = true;
+            _world.DynamicTree.Filter = PairFilter;
+        }
+    }
+
     private static bool KeepsPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
@@ -220,7 +256,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private World CreateWorld()
     {
         var world = new World();
-        world.DynamicTree.Filter = PairFilter;
+        _filtersTriggers = false;
         world.SubstepCount = 2;
         return world;
     }
