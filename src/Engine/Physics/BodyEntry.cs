@@ -19,24 +19,6 @@ internal sealed class BodyEntry(SceneObject owner, Jitter2.Dynamics.RigidBody bo
     /// <summary>Colliders among <see cref="Colliders"/> that are triggers.</summary>
     public int Triggers { get; set; }
 
-    /// <summary>
-    /// The trigger colliders' shapes as the body was built. A body is rebuilt whenever a collider changes, so
-    /// this never changes: the world's broad phase gets the same answer when a pair is added and removed.
-    /// </summary>
-    public List<Jitter2.Collision.Shapes.RigidBodyShape> TriggerShapes { get; } = [];
-
-    public bool IsTriggerShape(Jitter2.Collision.Shapes.RigidBodyShape shape)
-    {
-        for (int i = 0; i < TriggerShapes.Count; i++)
-        {
-            if (TriggerShapes[i] == shape)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     /// <summary>The collider whose shape this is, if the body carries it.</summary>
     public Collider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape)
     {

@@ -58,12 +58,11 @@ public sealed partial class PhysicsWorld
             collider.Shape = shape;
             _colliderOf[shape] = collider;
             entry.Colliders.Add(collider);
-            // Noted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
+            // Counted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
             if (collider.IsTrigger)
             {
                 FilterTriggers();
                 _triggers.Add(collider);
-                entry.TriggerShapes.Add(shape);
                 entry.Triggers++;
             }
             entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);

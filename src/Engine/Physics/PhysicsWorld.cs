@@ -248,8 +248,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         return a.RigidBody != b.RigidBody && !IsTriggerShape(a) && !IsTriggerShape(b);
     }
 
+    // The tree must answer alike when a pair is made and when it is dropped. A collider whose trigger setting
+    // changes is rebuilt before the next step or query, and its old body lets go of its shapes before it
+    // leaves the world, so that all its pairs are kept, that is, all dropped.
     private static bool IsTriggerShape(RigidBodyShape shape) =>
-        shape.RigidBody.Tag is BodyEntry { Triggers: > 0 } entry && entry.IsTriggerShape(shape);
+        shape.RigidBody.Tag is BodyEntry { Triggers: > 0 } entry && entry.ColliderOf(shape) is { IsTrigger: true };
 
     public void Dispose() => _world.Dispose();
 
