@@ -86,6 +86,57 @@ internal sealed class AgentGrid
         }
     }
 
+    /// <summary>Side of one cell, in units.</summary>
+    public float CellSize => _cellSize;
+
+    /// <summary>
+    /// Fills <paramref name="found"/> with the agents in the cells <paramref name="ring"/> cells away from the
+    /// one holding <paramref name="center"/> (ring 0: that cell alone), so that a search can widen ring by ring.
+    /// </summary>
+    public void Ring(Vector3 center, int ring, List<int> found)
+    {
+        found.Clear();
+        int cx = Cell(center.X), cz = Cell(center.Z);
+        if (ring == 0)
+        {
+            Take(cx, cz, found);
+            return;
+        }
+        for (int x = cx - ring; x <= cx + ring; x++)
+        {
+            Take(x, cz - ring, found);
+            Take(x, cz + ring, found);
+        }
+        for (int z = cz - ring + 1; z <= cz + ring - 1; z++)
+        {
+            Take(cx - ring, z, found);
+            Take(cx + ring, z, found);
+        }
+    }
+
+    /// <summary>How far <paramref name="center"/> is from every cell at least <paramref name="ring"/> cells away: no agent there is nearer.</summary>
+    public float RingDistance(Vector3 center, int ring)
+    {
+        if (ring == 0)
+        {
+            return 0f;
+        }
+        float x0 = (Cell(center.X) - ring + 1) * _cellSize, x1 = (Cell(center.X) + ring) * _cellSize;
+        float z0 = (Cell(center.Z) - ring + 1) * _cellSize, z1 = (Cell(center.Z) + ring) * _cellSize;
+        return MathF.Max(0f, MathF.Min(MathF.Min(center.X - x0, x1 - center.X), MathF.Min(center.Z - z0, z1 - center.Z)));
+    }
+
+    private void Take(int cx, int cz, List<int> found)
+    {
+        for (int i = _head[Bucket(cx, cz)]; i >= 0; i = _next[i])
+        {
+            if (_cellX[i] == cx && _cellZ[i] == cz)
+            {
+                found.Add(i);
+            }
+        }
+    }
+
     private int Cell(float v)
     {
         float c = MathF.Floor(v / _cellSize);

@@ -27,8 +27,14 @@ public sealed class NavigationSystem : IFrameSystem
     private float _maxRadius;
     private float _maxSpeed;
     private readonly AgentGrid _grid = new();
+    // An agent steers round at most this many of its nearest neighbours in reach, as a walker in a crowd
+    // heeds those about it and not the whole square: the cost of an agent stays flat as the crowd thickens.
+    internal const int MaxNeighbours = 12;
+    // Past this many rings of cells the search reads the whole crowd instead.
+    private const int MaxRings = 24;
+    private readonly (int Agent, float DistanceSquared)[] _nearest = new (int, float)[MaxNeighbours];
+    private int _nearCount;
     private readonly List<int> _near = new(64);
-    private readonly List<(int Agent, Vector3 Push)> _pushes = new(16);
     // The agents' ground positions and velocities as the pass goes, so the neighbour loop reads arrays.
     private Vector3[] _at = new Vector3[16];
     private Vector3[] _velocity = new Vector3[16];
@@ -91,7 +97,6 @@ public sealed class NavigationSystem : IFrameSystem
             _speed = new float[_agents.Count * 2];
             // Room for every agent as a neighbour, so a crowd that gathers later grows nothing.
             _near.Capacity = _agents.Count * 2;
-            _pushes.Capacity = _agents.Count * 2;
         }
         _maxRadius = 0f;
         _maxSpeed = 0f;
@@ -105,7 +110,7 @@ public sealed class NavigationSystem : IFrameSystem
             _radius[i] = _agents[i].Radius;
             _speed[i] = _agents[i].Speed;
         }
-        StartShifts(_maxRadius * 2f + Margin + LookAhead * _maxSpeed);
+        StartShifts(SteeringCellSize());
         for (int i = 0; i < _agents.Count; i++)
         {
             NavAgent a = _agents[i];
@@ -116,6 +121,27 @@ public sealed class NavigationSystem : IFrameSystem
             Shifted(i, Flat(a.Transform.Position - from).Length());
         }
         Separate();
+    }
+
+    /// <summary>
+    /// Cells for the search for neighbours: about half the distance at which an agent of a crowd as thick as
+    /// this one has its nearest neighbours, so that a search reads few cells and few agents beyond those it
+    /// keeps; never wider than the farthest an agent looks, which a thin crowd finds in a ring or two.
+    /// </summary>
+    private float SteeringCellSize()
+    {
+        float widest = _maxRadius * 2f + Margin + LookAhead * _maxSpeed;
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            minX = MathF.Min(minX, _at[i].X);
+            maxX = MathF.Max(maxX, _at[i].X);
+            minZ = MathF.Min(minZ, _at[i].Z);
+            maxZ = MathF.Max(maxZ, _at[i].Z);
+        }
+        float areaPerAgent = (maxX - minX) * (maxZ - minZ) / _agents.Count;
+        float nearest = MathF.Sqrt(areaPerAgent * MaxNeighbours / MathF.PI);
+        return float.IsFinite(nearest) ? Math.Clamp(nearest * 0.5f, _maxRadius * 2f, widest) : widest;
     }
 
     /// <summary>Hashes the agents where they stand and clears their moves since.</summary>
@@ -196,25 +222,13 @@ public sealed class NavigationSystem : IFrameSystem
         NavAgent a = _agents[index];
         Vector3 pos = Flat(a.Transform.Position);
         Vector3 steer = Vector3.Zero;
-        // Every agent that could steer this one: those that moved already this pass may have come nearer
-        // by their move.
-        float range = a.Radius + _maxRadius + Margin + LookAhead * MathF.Max(0f, a.Speed + _maxSpeed) + _maxShift;
-        _grid.Query(pos, range, -1, _near);
-        _pushes.Clear();
-        for (int k = 0; k < _near.Count; k++)
+        Nearest(index, pos);
+        for (int k = 0; k < _nearCount; k++)
         {
-            int j = _near[k];
-            if (j == index)
-            {
-                continue;
-            }
+            int j = _nearest[k].Agent;
             Vector3 offset = _at[j] - pos;
             float reach = a.Radius + _radius[j] + Margin;
             float distance = offset.Length();
-            if (distance > reach + LookAhead * (a.Speed + _speed[j]))
-            {
-                continue;
-            }
             Vector3 relative = desired - _velocity[j];
             float closing = relative.LengthSquared();
             float t = closing < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(offset, relative) / closing, 0f, LookAhead);
@@ -236,31 +250,96 @@ public sealed class NavigationSystem : IFrameSystem
                 away = new Vector3(-dir.Z, 0f, dir.X);
             }
             float urgency = (reach - miss) / reach * (1f - t / (LookAhead + 1f));
-            _pushes.Add((j, away * (a.Speed * urgency * 1.5f)));
-        }
-        // Added up in the agents' order, so the sum does not hang on how the grid listed them.
-        SortByAgent(_pushes);
-        for (int k = 0; k < _pushes.Count; k++)
-        {
-            steer += _pushes[k].Push;
+            // Added up in the agents' order, so the sum does not hang on how the grid listed them.
+            steer += away * (a.Speed * urgency * 1.5f);
         }
         Vector3 result = desired + steer;
         float max = MathF.Max(a.Speed, desired.Length());
         return result.LengthSquared() > max * max ? Vector3.Normalize(result) * max : result;
     }
 
-    private static void SortByAgent(List<(int Agent, Vector3 Push)> pushes)
+    /// <summary>
+    /// Finds the agents that may steer agent <paramref name="index"/>, those whose reach and look-ahead
+    /// could meet its own, keeping the <see cref="MaxNeighbours"/> nearest: the grid is searched ring by
+    /// ring outwards until no farther ring could hold a nearer one.
+    /// </summary>
+    private void Nearest(int index, Vector3 pos)
     {
-        for (int i = 1; i < pushes.Count; i++)
+        NavAgent a = _agents[index];
+        _nearCount = 0;
+        // Agents that moved already this pass may have come nearer than the grid saw them by their move.
+        float range = a.Radius + _maxRadius + Margin + LookAhead * MathF.Max(0f, a.Speed + _maxSpeed) + _maxShift;
+        float rings = MathF.Ceiling(range / _grid.CellSize) + 2f;
+        if (!(rings <= MaxRings))
         {
-            (int Agent, Vector3 Push) p = pushes[i];
-            int j = i - 1;
-            while (j >= 0 && pushes[j].Agent > p.Agent)
+            _grid.Query(pos, float.PositiveInfinity, -1, _near);
+            Consider(index, pos);
+        }
+        for (int ring = 0; rings <= MaxRings && ring <= (int)rings; ring++)
+        {
+            float ringDistance = _grid.RingDistance(pos, ring);
+            float clear = ringDistance - _maxShift;
+            if (ringDistance > range || clear > 0f && _nearCount == MaxNeighbours && _nearest[MaxNeighbours - 1].DistanceSquared < clear * clear)
             {
-                pushes[j + 1] = pushes[j];
+                break;
+            }
+            _grid.Ring(pos, ring, _near);
+            Consider(index, pos);
+        }
+        SortByAgent(_nearest, _nearCount);
+    }
+
+    /// <summary>Keeps those of the agents in <see cref="_near"/> that are in reach among the nearest found so far.</summary>
+    private void Consider(int index, Vector3 pos)
+    {
+        NavAgent a = _agents[index];
+        for (int k = 0; k < _near.Count; k++)
+        {
+            int j = _near[k];
+            if (j == index)
+            {
+                continue;
+            }
+            Vector3 offset = _at[j] - pos;
+            float d2 = offset.LengthSquared();
+            if (_nearCount == MaxNeighbours && d2 > _nearest[MaxNeighbours - 1].DistanceSquared
+                || offset.Length() > a.Radius + _radius[j] + Margin + LookAhead * (a.Speed + _speed[j]))
+            {
+                continue;
+            }
+            // Sorted by distance, and by index among equals, so that the set kept does not hang on the
+            // order the grid lists the agents in.
+            int at = _nearCount;
+            while (at > 0 && (_nearest[at - 1].DistanceSquared > d2 || _nearest[at - 1].DistanceSquared == d2 && _nearest[at - 1].Agent > j))
+            {
+                at--;
+            }
+            if (at >= MaxNeighbours)
+            {
+                continue;
+            }
+            int last = Math.Min(_nearCount, MaxNeighbours - 1);
+            for (int m = last; m > at; m--)
+            {
+                _nearest[m] = _nearest[m - 1];
+            }
+            _nearest[at] = (j, d2);
+            _nearCount = Math.Min(_nearCount + 1, MaxNeighbours);
+        }
+    }
+
+    private static void SortByAgent((int Agent, float DistanceSquared)[] nearest, int count)
+    {
+        for (int i = 1; i < count; i++)
+        {
+            (int Agent, float DistanceSquared) p = nearest[i];
+            int j = i - 1;
+            while (j >= 0 && nearest[j].Agent > p.Agent)
+            {
+                nearest[j + 1] = nearest[j];
                 j--;
             }
-            pushes[j + 1] = p;
+            nearest[j + 1] = p;
         }
     }
 

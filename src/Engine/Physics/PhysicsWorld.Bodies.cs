@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     // rather than swept through whatever lies between.
     private const float TeleportDistance = 2f;
 
+    // Dynamic bodies that game code placed this step, written back even if the world let them sleep.
+    private readonly List<BodyEntry> _placed = [];
+
     /// <summary>Builds the bodies of every object whose colliders or rigid body changed, in the order of the changes.</summary>
     internal void ApplyChanges()
     {
@@ -55,12 +58,14 @@ public sealed partial class PhysicsWorld
             collider.Shape = shape;
             _colliderOf[shape] = collider;
             entry.Colliders.Add(collider);
-            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            // Counted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
             if (collider.IsTrigger)
             {
+                FilterTriggers();
                 _triggers.Add(collider);
                 entry.Triggers++;
             }
+            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
         if (entry is null)
         {
@@ -151,7 +156,11 @@ public sealed partial class PhysicsWorld
                 case BodyKind.Static or BodyKind.Dynamic when moved:
                     e.Body.Position = position.ToJ();
                     e.Body.Orientation = rotation.ToJ();
-                    e.Placed = true;
+                    if (e.Kind == BodyKind.Dynamic && !e.Placed)
+                    {
+                        e.Placed = true;
+                        _placed.Add(e);
+                    }
                     break;
             }
             e.SyncedPosition = position;
@@ -188,25 +197,40 @@ public sealed partial class PhysicsWorld
         body.AngularVelocity = (axis * (angle / stepLength)).ToJ();
     }
 
-    /// <summary>Writes the poses of the dynamic bodies back to their objects; a sleeping body has not moved.</summary>
+    /// <summary>
+    /// Writes the poses of the dynamic bodies back to their objects: those the world moved, read from its
+    /// list of awake bodies so that a pile at rest costs nothing, and those game code placed.
+    /// </summary>
     private void PullPoses()
     {
-        for (int i = 0; i < _entries.Count; i++)
+        ReadOnlySpan<Jitter2.Dynamics.RigidBody> awake = _world.RigidBodies.Active;
+        for (int i = 0; i < awake.Length; i++)
         {
-            BodyEntry e = _entries[i];
-            if (e.Kind != BodyKind.Dynamic || !e.Body.IsActive && !e.Placed)
+            if (awake[i].Tag is BodyEntry { Kind: BodyKind.Dynamic } e)
             {
-                continue;
+                Pull(e);
             }
-            e.Placed = false;
-            Vector3 position = e.Body.Position.ToNumerics();
-            Quaternion rotation = Quaternion.Normalize(e.Body.Orientation.ToNumerics());
-            Transform t = e.Owner.Transform;
-            t.Position = position;
-            t.Rotation = rotation;
-            e.SyncedPosition = t.Position;
-            e.SyncedRotation = t.Rotation;
-            e.SyncedChanges = t.Changes;
         }
+        for (int i = 0; i < _placed.Count; i++)
+        {
+            if (_placed[i].Placed)
+            {
+                Pull(_placed[i]);
+            }
+        }
+        _placed.Clear();
+    }
+
+    private static void Pull(BodyEntry e)
+    {
+        e.Placed = false;
+        Vector3 position = e.Body.Position.ToNumerics();
+        Quaternion rotation = Quaternion.Normalize(e.Body.Orientation.ToNumerics());
+        Transform t = e.Owner.Transform;
+        t.Position = position;
+        t.Rotation = rotation;
+        e.SyncedPosition = t.Position;
+        e.SyncedRotation = t.Rotation;
+        e.SyncedChanges = t.Changes;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -14,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<ArbiterKey> _beganSeen = [];
     private readonly List<Collider> _triggers = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
+    private readonly List<RigidBodyShape> _reportable = [];
     private HashSet<TriggerPair> _overlapsNow = [];
     private HashSet<TriggerPair> _overlapsBefore = [];
     private List<TriggerPair> _orderNow = [];
@@ -111,16 +113,14 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        _candidates.Clear();
-        _world.DynamicTree.Query(_candidates, triggerShape.WorldBoundingBox);
-        JBoundingBox box = triggerShape.WorldBoundingBox;
-        for (int i = 0; i < _candidates.Count; i++)
+        _reportable.Clear();
+        var sink = new ReportableShapes(_reportable, triggerBody);
+        _world.DynamicTree.Query(ref sink, triggerShape.WorldBoundingBox);
+        for (int i = 0; i < _reportable.Count; i++)
         {
-            // The tree's boxes are padded for motion: the shapes' own boxes rule most candidates out before
-            // the exact test, and a body of triggers alone has nothing a trigger reports.
-            if (_candidates[i] is not RigidBodyShape shape || shape.RigidBody is not { Tag: BodyEntry entry } body || body == triggerBody
-                || entry.Triggers == entry.Colliders.Count || JBoundingBox.Disjoint(box, shape.WorldBoundingBox)
-                || entry.ColliderOf(shape) is not { IsTrigger: false } other)
+            RigidBodyShape shape = _reportable[i];
+            Jitter2.Dynamics.RigidBody body = shape.RigidBody;
+            if (((BodyEntry)body.Tag!).ColliderOf(shape) is not { IsTrigger: false } other)
             {
                 continue;
             }
@@ -137,6 +137,22 @@ public sealed partial class PhysicsWorld
             if (_overlapsNow.Add(pair))
             {
                 _orderNow.Add(pair);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Keeps, of the shapes whose boxes meet a trigger's, those of other bodies that carry a solid collider:
+    /// a body of triggers alone has nothing a trigger reports. Filled by the tree as it finds them, so a
+    /// thick crowd of sensing agents costs no list of all their sensors.
+    /// </summary>
+    private readonly struct ReportableShapes(List<RigidBodyShape> found, Jitter2.Dynamics.RigidBody trigger) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item)
+        {
+            if (item is RigidBodyShape { RigidBody: { Tag: BodyEntry entry } body } shape && body != trigger && entry.Triggers < entry.Colliders.Count)
+            {
+                found.Add(shape);
             }
         }
     }

@@ -20,7 +20,7 @@ namespace Engine.Physics;
 /// Hooks run after the world has finished its step, so handlers may move, add and remove bodies.
 /// Add it in <see cref="FrameSystemSlot.Physics"/> with <see cref="GameHost.AddSystem"/>; every scene change starts an empty world.
 /// </summary>
-public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDisposable
+public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
 {
     private readonly List<BodyEntry> _entries = [];
     private readonly Dictionary<SceneObject, BodyEntry> _entryOf = [];
@@ -75,11 +75,17 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         }
         // Only a scene with bodies that fall and get pushed about piles up contacts to make room for; a menu,
         // whose figures are moved by hand, starts without the wait.
+        // Set while the tree is empty, so that no pairs are made again.
+        if (HasTriggers())
+        {
+            FilterTriggers();
+        }
         if (HasDynamicBodies())
         {
             WarmPools(_world);
             WarmDeepContacts();
         }
+        _placed.Clear();
         ApplyChanges();
         ReserveEventRoom();
     }
@@ -97,8 +103,26 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         _orderNow.Capacity = Math.Max(_orderNow.Capacity, overlaps);
         _orderBefore.Capacity = Math.Max(_orderBefore.Capacity, overlaps);
         _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
+        _reportable.Capacity = Math.Max(_reportable.Capacity, contacts);
+        _placed.Capacity = Math.Max(_placed.Capacity, _entries.Count);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
+    }
+
+    private bool HasTriggers()
+    {
+        for (int i = 0; i < _changed.Count; i++)
+        {
+            IReadOnlyList<Component> parts = _changed[i].Components;
+            for (int p = 0; p < parts.Count; p++)
+            {
+                if (parts[p] is Collider { IsLive: true, IsTrigger: true })
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     private bool HasDynamicBodies()
@@ -192,20 +216,50 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
         }
     }
 
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    // Kept in a field: the tree takes a delegate, and one made per world would be garbage at every scene change.
+    private static readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> PairFilter = KeepsPair;
+
+    /// <summary>
+    /// Which pairs the world's broad phase keeps for collision: never two shapes of one body, and never a
+    /// trigger, which does not push and whose overlaps are found after the step by its own test. Rejected
+    /// here, a crowd of sensing agents adds no pairs for the world to look at every step.
+    /// </summary>
+    private bool _filtersTriggers;
+
+    /// <summary>
+    /// Puts the trigger filter on the world before its first trigger enters: the tree asks its filter about
+    /// every pair at every step, so a world without triggers keeps the tree's own plain test.
+    /// </summary>
+    private void FilterTriggers()
     {
-        // Triggers never push: their overlaps are found after the step by their own test.
-        return _triggers.Count == 0 || !IsTriggerShape(proxyA) && !IsTriggerShape(proxyB);
+        if (!_filtersTriggers)
+        {
+            _filtersTriggers = true;
+            _world.DynamicTree.Filter = PairFilter;
+        }
     }
 
-    private static bool IsTriggerShape(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Triggers: > 0 } entry } shape && entry.ColliderOf(shape) is { IsTrigger: true };
+    private static bool KeepsPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
+        {
+            return true;
+        }
+        return a.RigidBody != b.RigidBody && !IsTriggerShape(a) && !IsTriggerShape(b);
+    }
+
+    // The tree must answer alike when a pair is made and when it is dropped. A collider whose trigger setting
+    // changes is rebuilt before the next step or query, and its old body lets go of its shapes before it
+    // leaves the world, so that all its pairs are kept, that is, all dropped.
+    private static bool IsTriggerShape(RigidBodyShape shape) =>
+        shape.RigidBody.Tag is BodyEntry { Triggers: > 0 } entry && entry.ColliderOf(shape) is { IsTrigger: true };
 
     public void Dispose() => _world.Dispose();
 
     private World CreateWorld()
     {
-        var world = new World { BroadPhaseFilter = this };
+        var world = new World();
+        _filtersTriggers = false;
         world.SubstepCount = 2;
         return world;
     }

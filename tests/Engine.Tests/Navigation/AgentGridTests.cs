@@ -46,4 +46,41 @@ public class AgentGridTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.35f)]
+    [InlineData(5f)]
+    public void Rings_list_every_agent_once_and_none_nearer_than_their_ring_distance(float cellSize)
+    {
+        using var t = TestHost.WithScene(_ => { });
+        var random = new Random(5);
+        var agents = new List<NavAgent>();
+        for (int i = 0; i < 150; i++)
+        {
+            SceneObject o = t.Host.ActiveScene.Create("a" + i);
+            o.Transform.Position = new Vector3(random.NextSingle() * 30f - 15f, 0f, random.NextSingle() * 30f - 15f);
+            agents.Add(o.AddComponent<NavAgent>());
+        }
+        var grid = new AgentGrid();
+        grid.Build(agents, cellSize);
+        var found = new List<int>();
+        for (int q = 0; q < 20; q++)
+        {
+            var center = new Vector3(random.NextSingle() * 36f - 18f, 0f, random.NextSingle() * 36f - 18f);
+            var seen = new List<int>();
+            for (int ring = 0; ring * cellSize < 60f; ring++)
+            {
+                float clear = grid.RingDistance(center, ring);
+                grid.Ring(center, ring, found);
+                foreach (int i in found)
+                {
+                    Vector3 p = agents[i].Transform.Position;
+                    Assert.True(new Vector2(p.X - center.X, p.Z - center.Z).Length() >= clear - 1e-4f, $"agent {i} nearer than ring {ring} allows");
+                }
+                seen.AddRange(found);
+            }
+            Assert.Equal(Enumerable.Range(0, agents.Count), seen.Order());
+        }
+    }
 }

@@ -7,16 +7,26 @@ namespace Engine.Tests.Physics;
 public class TriggerTests
 {
     [Theory]
-    [InlineData(BodyKind.Kinematic)]
-    [InlineData(BodyKind.Dynamic)]
-    public void Body_passing_through_a_trigger_enters_stays_and_exits_once(BodyKind kind)
+    [InlineData(BodyKind.Kinematic, false)]
+    [InlineData(BodyKind.Dynamic, false)]
+    // The scene starts without a trigger: the zone's arrives a frame in, into a world that had none.
+    [InlineData(BodyKind.Kinematic, true)]
+    [InlineData(BodyKind.Dynamic, true)]
+    public void Body_passing_through_a_trigger_enters_stays_and_exits_once(BodyKind kind, bool zoneLater)
     {
         SceneObject zone = null!, ball = null!;
+        void MakeZone()
+        {
+            zone.AddComponent<BoxCollider>(b => { b.Size = new Vector3(2f, 2f, 2f); b.IsTrigger = true; });
+            zone.AddComponent<PhysicsEventLog>();
+        }
         using var t = PhysicsScene.Start(s =>
         {
             zone = s.Create("Zone");
-            zone.AddComponent<BoxCollider>(b => { b.Size = new Vector3(2f, 2f, 2f); b.IsTrigger = true; });
-            zone.AddComponent<PhysicsEventLog>();
+            if (!zoneLater)
+            {
+                MakeZone();
+            }
             ball = s.Create("Ball");
             ball.Transform.Position = new Vector3(-4f, 0f, 0f);
             ball.AddComponent<SphereCollider>(c => c.Radius = 0.3f);
@@ -26,6 +36,10 @@ public class TriggerTests
 
         for (int i = 0; i < 150; i++)
         {
+            if (zoneLater && i == 1)
+            {
+                MakeZone();
+            }
             if (kind == BodyKind.Kinematic)
             {
                 ball.Transform.Position += new Vector3(4f / 60f, 0f, 0f);
