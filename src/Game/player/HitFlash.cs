@@ -8,7 +8,7 @@ namespace Game.Player;
 /// material and back. Tints are made once per material and shared, so a flash makes nothing new after the
 /// first. It runs in game time and leaves the time scale alone.
 /// </summary>
-public sealed class HitFlash : Component, IBlowListener
+public sealed class HitFlash : Component, IBlowListener, IWarmUp
 {
     public const float FlashSeconds = 0.12f;
 
@@ -23,7 +23,8 @@ public sealed class HitFlash : Component, IBlowListener
 
     protected override void OnCreated() => Collect(Owner);
 
-    // The tints are made before play, so a character's first flash allocates nothing.
+    // The tints are made before play, so a character's first flash allocates nothing: at the scene's
+    // warm-up, and again at the first frame for surfaces changed since (a hero who put on another look).
     protected override void OnFirstFrame()
     {
         foreach (MeshRenderer r in _renderers)
@@ -31,6 +32,9 @@ public sealed class HitFlash : Component, IBlowListener
             TintOf(r.Material);
         }
     }
+
+    /// <summary>Makes the tints of every surface the character has now, whether it is active yet or not.</summary>
+    public void WarmUp() => TintAll(Owner);
 
     // A copy collects its own surfaces when it is created; what the original had collected is not its own.
     protected override void OnCopied()
@@ -86,6 +90,22 @@ public sealed class HitFlash : Component, IBlowListener
             Tints[material] = tint;
         }
         return tint;
+    }
+
+    private static void TintAll(SceneObject o)
+    {
+        if (o.GetComponent<WorldBar>() is not null || o.GetComponent<HitSpark>() is not null)
+        {
+            return;
+        }
+        if (o.GetComponent<MeshRenderer>() is { } r)
+        {
+            TintOf(r.Material);
+        }
+        for (int i = 0; i < o.Transform.Children.Count; i++)
+        {
+            TintAll(o.Transform.Children[i].Owner);
+        }
     }
 
     private void Collect(SceneObject o)
