@@ -98,6 +98,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
         host.Log.Write(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
         _audio.Open(host.Log);
         host.SceneLoaded += OnSceneLoaded;
+        // The scene loaded before the window opened is made ready as later ones are.
+        _scene.SceneChanged(host.ActiveScene);
         UpdateScreenSize(host);
         _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -170,7 +172,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         host.Log.Write(saved ? $"screenshot {path}" : $"screenshot failed: {path}");
     }
 
-    private void OnSceneLoaded(Scene scene) => _scene.SceneChanged();
+    private void OnSceneLoaded(Scene scene) => _scene.SceneChanged(scene);
 
     private static void UpdateScreenSize(GameHost host)
     {

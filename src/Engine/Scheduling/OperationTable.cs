@@ -13,6 +13,7 @@ namespace Engine.Scheduling;
 public static class OperationTable
 {
     private static readonly ConcurrentDictionary<(Type, string), Operation?> Cache = new();
+    private static readonly ConcurrentDictionary<Type, bool> Prepared = new();
 
     private static readonly MethodInfo VoidCallerOf = typeof(OperationTable).GetMethod(nameof(VoidCaller), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo ValueCallerOf = typeof(OperationTable).GetMethod(nameof(ValueCaller), BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -31,6 +32,29 @@ public static class OperationTable
         }
         op.Call(component);
         return true;
+    }
+
+    /// <summary>
+    /// Looks up every parameterless operation a component class declares (its own and its bases' below
+    /// <see cref="Component"/>), so that the first call of each in play finds its delegate made. Run for
+    /// each class of a scene as it loads; a class already seen costs nothing.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        if (!Prepared.TryAdd(type, true))
+        {
+            return;
+        }
+        for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (MethodInfo m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.GetParameters().Length == 0 && !m.IsSpecialName && !m.IsGenericMethodDefinition)
+                {
+                    Lookup(type, m.Name);
+                }
+            }
+        }
     }
 
     /// <summary>Runs an operation that returns a timed sequence and hands back that sequence.</summary>

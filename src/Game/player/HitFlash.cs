@@ -24,17 +24,24 @@ public sealed class HitFlash : Component, IBlowListener, IWarmUp
     protected override void OnCreated() => Collect(Owner);
 
     // The tints are made before play, so a character's first flash allocates nothing: at the scene's
-    // warm-up, and again at the first frame for surfaces changed since (a hero who put on another look).
+    // warm-up, and again at the first frame for surfaces changed since (a hero who put on another look),
+    // with those of the see-through copies a hero fading by the camera wears.
     protected override void OnFirstFrame()
     {
+        HeroFade? fade = GetComponent<HeroFade>();
         foreach (MeshRenderer r in _renderers)
         {
             TintOf(r.Material);
+            if (fade is not null)
+            {
+                TintOf(fade.FadedOf(r.Material));
+            }
         }
     }
 
-    /// <summary>Makes the tints of every surface the character has now, whether it is active yet or not.</summary>
-    public void WarmUp() => TintAll(Owner);
+    /// <summary>Makes the tints of every surface the character has now, whether it is active yet or not
+    /// (and of the see-through copies a fading hero wears), and names them to the surfaces' renderers.</summary>
+    public void WarmUp() => TintAll(Owner, GetComponent<HeroFade>());
 
     // A copy collects its own surfaces when it is created; what the original had collected is not its own.
     protected override void OnCopied()
@@ -92,7 +99,7 @@ public sealed class HitFlash : Component, IBlowListener, IWarmUp
         return tint;
     }
 
-    private static void TintAll(SceneObject o)
+    private static void TintAll(SceneObject o, HeroFade? fade)
     {
         if (o.GetComponent<WorldBar>() is not null || o.GetComponent<HitSpark>() is not null)
         {
@@ -100,11 +107,17 @@ public sealed class HitFlash : Component, IBlowListener, IWarmUp
         }
         if (o.GetComponent<MeshRenderer>() is { } r)
         {
-            TintOf(r.Material);
+            r.AddAlternate(TintOf(r.Material));
+            if (fade is not null)
+            {
+                Material faded = fade.FadedOf(r.Material);
+                r.AddAlternate(faded);
+                r.AddAlternate(TintOf(faded));
+            }
         }
         for (int i = 0; i < o.Transform.Children.Count; i++)
         {
-            TintAll(o.Transform.Children[i].Owner);
+            TintAll(o.Transform.Children[i].Owner, fade);
         }
     }
 
