@@ -1,6 +1,7 @@
 namespace Engine.Scenes;
 
-/// <summary>Calls <see cref="IWarmUp.WarmUp"/> on the components of a scene or of one object's hierarchy.</summary>
+/// <summary>Calls <see cref="IWarmUp.WarmUp"/> on the components of a scene or of one object's hierarchy,
+/// after running the static constructors of their classes.</summary>
 public static class SceneWarmUp
 {
     /// <summary>Every object of the scene, active or not; the list is taken first, since warming up may make objects.</summary>
@@ -17,11 +18,17 @@ public static class SceneWarmUp
     private static List<IWarmUp> Collect(IEnumerable<SceneObject> objects)
     {
         var found = new List<IWarmUp>();
+        var classes = new HashSet<Type>();
         foreach (SceneObject o in objects)
         {
             IReadOnlyList<Component> parts = o.Components;
             for (int i = 0; i < parts.Count; i++)
             {
+                // A class's static fields are made at its first use, which may be a blow in play; made now.
+                if (classes.Add(parts[i].GetType()))
+                {
+                    System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(parts[i].GetType().TypeHandle);
+                }
                 if (parts[i] is IWarmUp w)
                 {
                     found.Add(w);
