@@ -118,8 +118,44 @@ public sealed partial class PhysicsWorld
         {
             entry.Body.Velocity = JVector.Zero;
             entry.Body.AngularVelocity = JVector.Zero;
+            // Still while it waits; its kind comes back with it.
+            entry.Body.MotionType = MotionType.Static;
         }
         _keptAside[entry.Owner] = entry;
+    }
+
+    /// <summary>
+    /// Makes, kept aside, the bodies of what the scene holds switched off as it loads (a zone whose turn
+    /// has not come, a fist's hit box, a spawner's waiting copies), so that their first switching on in
+    /// play brings a body back rather than building one. Falling bodies are left to be built then.
+    /// </summary>
+    private void KeepAsideSwitchedOff(Scene scene)
+    {
+        foreach (SceneObject o in scene.AllObjects())
+        {
+            if (o.IsDestroyed || _entryOf.ContainsKey(o) || _keptAside.ContainsKey(o) || o.GetComponent<Collider>() is null)
+            {
+                continue;
+            }
+            RigidBody? component = o.GetComponent<RigidBody>();
+            if (component?.Kind == BodyKind.Dynamic)
+            {
+                continue;
+            }
+            BodyEntry entry = CreateEntry(o, component);
+            entry.Body.BeginCollide -= _beginCollide;
+            entry.Body.MotionType = MotionType.Static;
+            IReadOnlyList<Component> parts = o.Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is Collider collider)
+                {
+                    RigidBodyShape shape = collider.CreateShape();
+                    entry.Kept.Add((collider, shape, collider.ShapeMadeFor.Scale, collider.ShapeMadeFor.Version));
+                }
+            }
+            _keptAside[o] = entry;
+        }
     }
 
     private static bool HasLiveCollider(SceneObject owner)

@@ -83,6 +83,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IBroadPhaseFilter, IDis
             WarmDeepContacts();
         }
         ApplyChanges();
+        KeepAsideSwitchedOff(scene);
         ReserveEventRoom();
     }
 

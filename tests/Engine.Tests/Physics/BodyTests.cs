@@ -116,26 +116,24 @@ public class BodyTests
         Assert.Equal(2, t.World().BodyCount);
     }
 
-    // A still or kinematic body switched off is kept for its return; what changed meanwhile must still show.
+    // A still or kinematic body switched off (or off from the load) is kept for its return; what changed
+    // meanwhile must still show.
     [Theory]
-    [InlineData(false, null, false, false, 9.5f)]
-    [InlineData(true, null, false, false, 9.5f)]
-    [InlineData(false, BodyKind.Kinematic, false, false, 9.5f)]
-    [InlineData(true, BodyKind.Kinematic, false, false, 9.5f)]
-    [InlineData(false, null, true, false, 9f)]
-    [InlineData(true, null, true, false, 9f)]
-    [InlineData(false, null, false, true, 7.5f)]
-    [InlineData(true, BodyKind.Kinematic, false, true, 7.5f)]
-    public void A_body_switched_off_meets_nothing_and_comes_back_as_it_is_then(bool wholeObject, BodyKind? kind, bool resized, bool moved, float distance)
+    [InlineData(false, null, false, false, false, 9.5f)]
+    [InlineData(true, null, false, false, false, 9.5f)]
+    [InlineData(false, BodyKind.Kinematic, false, false, false, 9.5f)]
+    [InlineData(true, BodyKind.Kinematic, false, false, false, 9.5f)]
+    [InlineData(false, null, true, false, false, 9f)]
+    [InlineData(true, null, true, false, false, 9f)]
+    [InlineData(false, null, false, true, false, 7.5f)]
+    [InlineData(true, BodyKind.Kinematic, false, true, false, 7.5f)]
+    [InlineData(true, null, false, false, true, 9.5f)]
+    [InlineData(false, BodyKind.Kinematic, false, false, true, 9.5f)]
+    [InlineData(true, BodyKind.Kinematic, true, true, true, 7f)]
+    public void A_body_switched_off_meets_nothing_and_comes_back_as_it_is_then(bool wholeObject, BodyKind? kind, bool resized, bool moved, bool offAtLoad, float distance)
     {
         SceneObject wall = null!;
-        using var t = PhysicsScene.Start(s => wall = PhysicsScene.Box(s, "Wall", new Vector3(0f, 1f, 0f), Vector3.One, kind));
-        var from = new Vector3(0f, 1f, -10f);
-        t.Frames(2);
-        Assert.True(t.World().Raycast(from, Vector3.UnitZ, out RaycastHit before, 20f));
-        Assert.Equal(9.5f, before.Distance, 3);
-
-        BoxCollider box = wall.GetComponent<BoxCollider>()!;
+        BoxCollider box = null!;
         void Switch(bool on)
         {
             if (wholeObject)
@@ -147,8 +145,24 @@ public class BodyTests
                 box.Enabled = on;
             }
         }
-        Switch(false);
+        using var t = PhysicsScene.Start(s =>
+        {
+            wall = PhysicsScene.Box(s, "Wall", new Vector3(0f, 1f, 0f), Vector3.One, kind);
+            box = wall.GetComponent<BoxCollider>()!;
+            if (offAtLoad)
+            {
+                Switch(false);
+            }
+        });
+        var from = new Vector3(0f, 1f, -10f);
         t.Frames(2);
+        if (!offAtLoad)
+        {
+            Assert.True(t.World().Raycast(from, Vector3.UnitZ, out RaycastHit before, 20f));
+            Assert.Equal(9.5f, before.Distance, 3);
+            Switch(false);
+            t.Frames(2);
+        }
         Assert.False(t.World().Raycast(from, Vector3.UnitZ, out _, 20f), "a switched-off body is out of the world");
         Assert.Equal(0, t.World().BodyCount);
         if (resized)
