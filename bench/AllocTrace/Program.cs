@@ -4,9 +4,10 @@ using Microsoft.Diagnostics.Tracing;
 using Microsoft.Diagnostics.Tracing.Etlx;
 using Microsoft.Diagnostics.Tracing.Parsers.Clr;
 
-// Runs a .NET program with the runtime's allocation sampling on from its start (at the highest rate it
-// names nearly every object when allocations are rare, as a steady frame's should be), and prints every
-// call stack that allocated from AFTER_MS on, once, with its objects, bytes and the first and last time.
+// Runs a .NET program with the runtime's allocation sampling on from its start (at its highest rate it
+// names most objects when allocations are rare, as a steady frame's should be, but it samples by type, so
+// a frame benchmark's own byte count stays the judge), and prints every call stack that allocated from
+// AFTER_MS on, once, with its objects, bytes and the first and last time.
 // The sampling must be on from the start: only then does the runtime route every allocation through the
 // path that reports it. Usage: AllocTrace AFTER_MS PROGRAM.dll [ARGS...]
 double after = double.Parse(args[0], CultureInfo.InvariantCulture);
