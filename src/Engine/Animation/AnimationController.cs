@@ -122,9 +122,9 @@ public class AnimationController : Component, IWarmUp
     /// makes room for every parameter the graph's transitions read (and a few the game sets besides).</summary>
     public void WarmUp()
     {
+        int parameters = 4;
         if (_graph is not null)
         {
-            int parameters = 4;
             foreach (AnimationState state in _graph.States)
             {
                 foreach (AnimationTransition t in state.Transitions)
@@ -136,11 +136,11 @@ public class AnimationController : Component, IWarmUp
             {
                 parameters += t.Conditions.Count;
             }
-            _triggers.EnsureCapacity(parameters);
-            _bools.EnsureCapacity(parameters);
-            _ints.EnsureCapacity(parameters);
-            _floats.EnsureCapacity(parameters);
         }
+        _triggers.EnsureCapacity(parameters);
+        _bools.EnsureCapacity(parameters);
+        _ints.EnsureCapacity(parameters);
+        _floats.EnsureCapacity(parameters);
         if (_skeleton is not null && !_bound)
         {
             Bind();
