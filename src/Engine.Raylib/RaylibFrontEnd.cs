@@ -68,6 +68,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
         }
         _openingLines.Clear();
         host.SceneLoaded += OnSceneLoaded;
+        // The scene loaded before the window opened is made ready as later ones are.
+        _scene.SceneChanged(host.ActiveScene);
         UpdateScreenSize(host);
         _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -189,7 +191,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         host.Log.Write(saved ? $"screenshot {path}" : $"screenshot failed: {path}");
     }
 
-    private void OnSceneLoaded(Scene scene) => _scene.SceneChanged();
+    private void OnSceneLoaded(Scene scene) => _scene.SceneChanged(scene);
 
     private static void UpdateScreenSize(GameHost host)
     {

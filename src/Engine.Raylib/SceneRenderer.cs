@@ -260,16 +260,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var look = BatchLook.Of(r.Material);
             if (!_batches.TryGetValue((r.Mesh, look, false), out DrawBatch? fine))
             {
-                int sharing = CountSharing(r.Mesh, look);
-                fine = new DrawBatch(r.Mesh, look, false, sharing);
-                _batches[(r.Mesh, look, false)] = fine;
-                _batches[(r.Mesh, look, true)] = new DrawBatch(r.Mesh, look, true, sharing);
-                InsertOrdered(fine);
-                InsertOrdered(_batches[(r.Mesh, look, true)]);
-                if (GpuMeshes.HasCoarse(r.Mesh))
-                {
-                    _meshes.GetCoarse(r.Mesh);
-                }
+                fine = MakeBatches(r.Mesh, look, CountSharing(r.Mesh, look));
             }
             float radius = _meshes.Radius(r.Mesh) * scale;
             if (!frustum.Sees(world.Translation, radius))
@@ -298,6 +289,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float GroundRadius = 30f;
 
     private const float GroundOrder = 1e6f;
+
+    /// <summary>The fine and coarse batches of a mesh with a look, with room for <paramref name="sharing"/> instances; the fine one.</summary>
+    private DrawBatch MakeBatches(Mesh mesh, BatchLook look, int sharing)
+    {
+        var fine = new DrawBatch(mesh, look, false, sharing);
+        var coarse = new DrawBatch(mesh, look, true, sharing);
+        _batches[(mesh, look, false)] = fine;
+        _batches[(mesh, look, true)] = coarse;
+        InsertOrdered(fine);
+        InsertOrdered(coarse);
+        _meshes.Get(mesh);
+        if (GpuMeshes.HasCoarse(mesh))
+        {
+            _meshes.GetCoarse(mesh);
+        }
+        return fine;
+    }
 
     /// <summary>How many live renderers draw this mesh with this look: room for all of them in either version.</summary>
     private int CountSharing(Mesh mesh, BatchLook look)
@@ -444,12 +452,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Forgets the batches of a scene that is gone, so its materials can be collected.</summary>
-    public void SceneChanged()
+    /// <summary>
+    /// Forgets the batches of a scene that is gone, so its materials can be collected, and makes the new
+    /// scene's: for every renderer, active or not (a gun's shots and a spawner's copies wait switched off),
+    /// with its material and the alternates it may switch to, see-through or not, so that nothing in play
+    /// meets a batch for the first time.
+    /// </summary>
+    public void SceneChanged(Scene scene)
     {
         _batches.Clear();
         _order.Clear();
+        var sharing = new Dictionary<(Mesh, BatchLook), int>();
+        int renderers = 0;
+        foreach (SceneObject o in scene.AllObjects())
+        {
+            if (o.GetComponent<MeshRenderer>() is not { } r)
+            {
+                continue;
+            }
+            renderers++;
+            Share(sharing, r.Mesh, BatchLook.Of(r.Material));
+            foreach (Material alternate in r.Alternates)
+            {
+                BatchLook look = BatchLook.Of(alternate);
+                Share(sharing, r.Mesh, look);
+                Share(sharing, r.Mesh, look with { SeeThrough = !look.SeeThrough });
+            }
+        }
+        foreach (((Mesh mesh, BatchLook look), int n) in sharing)
+        {
+            MakeBatches(mesh, look, n);
+        }
+        _renderers.Capacity = Math.Max(_renderers.Capacity, renderers);
     }
+
+    private static void Share(Dictionary<(Mesh, BatchLook), int> sharing, Mesh mesh, BatchLook look) =>
+        sharing[(mesh, look)] = sharing.GetValueOrDefault((mesh, look)) + 1;
 
     public void Dispose()
     {

@@ -10,7 +10,7 @@ namespace Engine.Animation;
 /// a frame in game time, after the components' per-frame step and the scheduled calls, so a paused game
 /// does not animate. A disabled controller holds its pose.
 /// </summary>
-public class AnimationController : Component
+public class AnimationController : Component, IWarmUp
 {
     private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
@@ -114,6 +114,35 @@ public class AnimationController : Component
         AnimationState target = _graph?.Find(stateName)
             ?? throw new ArgumentException($"'{Owner.Name}' has no animation state named '{stateName}'.", nameof(stateName));
         EnterState(target, seconds);
+    }
+
+    /// <summary>Binds the bones and maps the clips at load rather than at the first advance in play, and
+    /// makes room for every parameter the graph's transitions read (and a few the game sets besides).</summary>
+    public void WarmUp()
+    {
+        int parameters = 4;
+        if (_graph is not null)
+        {
+            foreach (AnimationState state in _graph.States)
+            {
+                foreach (AnimationTransition t in state.Transitions)
+                {
+                    parameters += t.Conditions.Count;
+                }
+            }
+            foreach (AnimationTransition t in _graph.FromAnyState)
+            {
+                parameters += t.Conditions.Count;
+            }
+        }
+        _triggers.EnsureCapacity(parameters);
+        _bools.EnsureCapacity(parameters);
+        _ints.EnsureCapacity(parameters);
+        _floats.EnsureCapacity(parameters);
+        if (_skeleton is not null && !_bound)
+        {
+            Bind();
+        }
     }
 
     protected internal override void OnCopied()

@@ -11,8 +11,9 @@ namespace Engine.Animation;
 public sealed class AnimationSystem : IFrameSystem
 {
     private readonly GameHost _host;
-    private readonly List<AnimationController> _controllers = [];
-    private readonly List<PropAnimation> _props = [];
+    // Room for a level's characters and props: the lists fill for the first time in the first frame of play.
+    private readonly List<AnimationController> _controllers = new(256);
+    private readonly List<PropAnimation> _props = new(256);
 
     internal AnimationSystem(GameHost host) => _host = host;
 

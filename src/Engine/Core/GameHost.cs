@@ -291,6 +291,7 @@ public sealed class GameHost : IDisposable
 
     internal void OnSceneLoaded(Scene scene)
     {
+        SceneWarmUp.Run(scene);
         foreach (IFrameSystem? s in _systems)
         {
             s?.SceneLoaded(scene);

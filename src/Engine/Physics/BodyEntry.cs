@@ -16,6 +16,10 @@ internal sealed class BodyEntry(SceneObject owner, Jitter2.Dynamics.RigidBody bo
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>While the object is inactive and its body kept aside: each collider's shape, with the scale
+    /// and the collider's change count the shape was made for.</summary>
+    public List<(Collider Collider, Jitter2.Collision.Shapes.RigidBodyShape Shape, Vector3 Scale, int Version)> Kept { get; } = [];
+
     /// <summary>Colliders among <see cref="Colliders"/> that are triggers.</summary>
     public int Triggers { get; set; }
 

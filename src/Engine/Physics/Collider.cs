@@ -38,6 +38,12 @@ public abstract class Collider : Component
 
     internal RigidBodyShape? Shape { get; set; }
 
+    /// <summary>Counts the changes of shape, active or not, so that a body kept aside knows whether its shape still fits.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The change count and the object scale <see cref="Shape"/> was made for.</summary>
+    internal (int Version, Vector3 Scale) ShapeMadeFor { get; private set; }
+
     /// <summary>Half-extents of the shape's box in its own axes, for the given object scale.</summary>
     protected abstract Vector3 LocalHalfExtents(Vector3 scale);
 
@@ -46,6 +52,7 @@ public abstract class Collider : Component
 
     internal RigidBodyShape CreateShape()
     {
+        ShapeMadeFor = (Version, Transform.LossyScale);
         RigidBodyShape core = CreateCoreShape(Vector3.Abs(Transform.LossyScale));
         Vector3 offset = _center * Transform.LossyScale;
         return offset == Vector3.Zero ? core : new TransformedShape(core, offset.ToJ(), JMatrix.Identity);
@@ -54,6 +61,7 @@ public abstract class Collider : Component
     /// <summary>Tells the world to rebuild this object's body after a change of shape.</summary>
     protected void Changed()
     {
+        Version++;
         if (Owner is not null && IsLive)
         {
             Host.GetSystem<PhysicsWorld>()?.MarkChanged(Owner);

@@ -35,12 +35,39 @@ public sealed partial class PhysicsWorld
         if (_entryOf.TryGetValue(owner, out BodyEntry? old))
         {
             old.Component?.KeepMotion(old.Body);
+            // A still or kinematic body is kept for the object's return (a hit box switched on for each blow);
+            // a falling one is built afresh, with its motion carried over.
+            bool keep = !owner.IsDestroyed && old.Kind != BodyKind.Dynamic;
+            if (keep)
+            {
+                KeepAside(old);
+            }
             Detach(old);
-            _world.Remove(old.Body);
+            if (!keep)
+            {
+                _world.Remove(old.Body);
+            }
             _entries.Remove(old);
             _entryOf.Remove(owner);
         }
-        if (owner.IsDestroyed || !owner.ActiveInHierarchy)
+        if (!owner.IsDestroyed && !owner.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (_keptAside.TryGetValue(owner, out BodyEntry? kept))
+        {
+            if (!owner.IsDestroyed && !HasLiveCollider(owner))
+            {
+                return;
+            }
+            _keptAside.Remove(owner);
+            if (!owner.IsDestroyed && TryBringBack(kept))
+            {
+                return;
+            }
+            _world.Remove(kept.Body);
+        }
+        if (owner.IsDestroyed)
         {
             return;
         }
@@ -74,6 +101,136 @@ public sealed partial class PhysicsWorld
         FinishBody(entry);
         _entries.Add(entry);
         _entryOf[owner] = entry;
+    }
+
+    /// <summary>
+    /// Takes the shapes of a still or kinematic body off it (so it meets nothing) and keeps body and shapes
+    /// until the object or its colliders come back: a hit box switched on for every blow then costs no new
+    /// body or shape.
+    /// </summary>
+    private void KeepAside(BodyEntry entry)
+    {
+        entry.Kept.Clear();
+        foreach (Collider c in entry.Colliders)
+        {
+            if (c.Shape is { } shape)
+            {
+                entry.Kept.Add((c, shape, c.ShapeMadeFor.Scale, c.ShapeMadeFor.Version));
+                entry.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+        }
+        if (entry.Kind == BodyKind.Kinematic)
+        {
+            entry.Body.Velocity = JVector.Zero;
+            entry.Body.AngularVelocity = JVector.Zero;
+            // Still while it waits; its kind comes back with it.
+            entry.Body.MotionType = MotionType.Static;
+        }
+        _keptAside[entry.Owner] = entry;
+    }
+
+    /// <summary>
+    /// Makes, kept aside, the bodies of what the scene holds switched off as it loads (a zone whose turn
+    /// has not come, a fist's hit box, a spawner's waiting copies), so that their first switching on in
+    /// play brings a body back rather than building one. Falling bodies are left to be built then.
+    /// </summary>
+    private void KeepAsideSwitchedOff(Scene scene)
+    {
+        foreach (SceneObject o in scene.AllObjects())
+        {
+            if (o.IsDestroyed || _entryOf.ContainsKey(o) || _keptAside.ContainsKey(o) || o.GetComponent<Collider>() is null)
+            {
+                continue;
+            }
+            RigidBody? component = o.GetComponent<RigidBody>();
+            if (component?.Kind == BodyKind.Dynamic)
+            {
+                continue;
+            }
+            BodyEntry entry = CreateEntry(o, component);
+            entry.Body.BeginCollide -= _beginCollide;
+            entry.Body.MotionType = MotionType.Static;
+            IReadOnlyList<Component> parts = o.Components;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is Collider collider)
+                {
+                    RigidBodyShape shape = collider.CreateShape();
+                    entry.Kept.Add((collider, shape, collider.ShapeMadeFor.Scale, collider.ShapeMadeFor.Version));
+                }
+            }
+            _keptAside[o] = entry;
+        }
+    }
+
+    private static bool HasLiveCollider(SceneObject owner)
+    {
+        IReadOnlyList<Component> parts = owner.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is Collider { IsLive: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Puts a kept body back when the object returns with the same colliders, unchanged and at the
+    /// same scale; otherwise (false) the body is built anew.</summary>
+    private bool TryBringBack(BodyEntry entry)
+    {
+        SceneObject owner = entry.Owner;
+        RigidBody? component = owner.GetComponent<RigidBody>() is { IsLive: true } rb ? rb : null;
+        if (component != entry.Component || (component?.Kind ?? BodyKind.Static) != entry.Kind)
+        {
+            return false;
+        }
+        IReadOnlyList<Component> parts = owner.Components;
+        int n = 0;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is not Collider { IsLive: true } collider)
+            {
+                continue;
+            }
+            if (n >= entry.Kept.Count || entry.Kept[n].Collider != collider || entry.Kept[n].Version != collider.Version
+                || entry.Kept[n].Scale != collider.Transform.LossyScale)
+            {
+                return false;
+            }
+            n++;
+        }
+        if (n != entry.Kept.Count || n == 0)
+        {
+            return false;
+        }
+        entry.Colliders.Clear();
+        entry.Triggers = 0;
+        foreach ((Collider collider, RigidBodyShape shape, _, _) in entry.Kept)
+        {
+            collider.Shape = shape;
+            _colliderOf[shape] = collider;
+            entry.Colliders.Add(collider);
+            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            if (collider.IsTrigger)
+            {
+                _triggers.Add(collider);
+                entry.Triggers++;
+            }
+        }
+        entry.Kept.Clear();
+        entry.SyncedPosition = owner.Transform.Position;
+        entry.SyncedRotation = owner.Transform.Rotation;
+        entry.SyncedChanges = -1;
+        entry.Placed = false;
+        entry.Body.Position = entry.SyncedPosition.ToJ();
+        entry.Body.Orientation = entry.SyncedRotation.ToJ();
+        entry.Body.BeginCollide += _beginCollide;
+        FinishBody(entry);
+        _entries.Add(entry);
+        _entryOf[owner] = entry;
+        return true;
     }
 
     private BodyEntry CreateEntry(SceneObject owner, RigidBody? component)

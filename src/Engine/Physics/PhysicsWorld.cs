@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
 {
     private readonly List<BodyEntry> _entries = [];
     private readonly Dictionary<SceneObject, BodyEntry> _entryOf = [];
+    private readonly Dictionary<SceneObject, BodyEntry> _keptAside = [];
     private readonly Dictionary<RigidBodyShape, Collider> _colliderOf = [];
     private readonly List<SceneObject> _changed = [];
     private readonly HashSet<SceneObject> _changedSet = [];
@@ -58,6 +59,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         }
         _entries.Clear();
         _entryOf.Clear();
+        _keptAside.Clear();
         _colliderOf.Clear();
         _triggers.Clear();
         _overlapsNow.Clear();
@@ -87,6 +89,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         }
         _placed.Clear();
         ApplyChanges();
+        KeepAsideSwitchedOff(scene);
         ReserveEventRoom();
     }
 

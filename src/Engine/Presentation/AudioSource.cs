@@ -8,7 +8,7 @@ namespace Engine.Presentation;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<AudioClip> _oneShots = [];
+    private readonly List<AudioClip> _oneShots = new(4);
     private long _oneShotFrame = -1;
 
     public AudioClip? Clip { get; set; }

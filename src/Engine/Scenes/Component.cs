@@ -155,7 +155,18 @@ public abstract class Component
         _sequences.Clear();
     }
 
-    internal void ForgetSequence(Sequence sequence) => _sequences?.Remove(sequence);
+    // By reference, in a loop: the list's own search would make the sequence type's comparer at the first end in play.
+    internal void ForgetSequence(Sequence sequence)
+    {
+        for (int i = 0; _sequences is not null && i < _sequences.Count; i++)
+        {
+            if (ReferenceEquals(_sequences[i], sequence))
+            {
+                _sequences.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     internal void ResetRuntimeState()
     {

@@ -11,10 +11,16 @@ namespace Engine.Scheduling;
 public sealed class Scheduler
 {
     private readonly GameHost _host;
-    private readonly PriorityQueue<Entry, (double Due, long Order)> _queue = new();
+    // Room for a level's usual pending calls, so that the first ones scheduled in play grow nothing.
+    private readonly PriorityQueue<Entry, (double Due, long Order)> _queue = new(64);
     private long _next;
 
-    internal Scheduler(GameHost host) => _host = host;
+    internal Scheduler(GameHost host)
+    {
+        _host = host;
+        // The queue makes its view of the pending calls at the first look; made here, not in play.
+        _ = _queue.UnorderedItems;
+    }
 
     public int PendingCount => _queue.Count;
 

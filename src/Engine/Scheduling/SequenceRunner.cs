@@ -6,8 +6,9 @@ namespace Engine.Scheduling;
 public sealed class SequenceRunner
 {
     private readonly GameHost _host;
-    private readonly List<Sequence> _running = [];
-    private readonly List<Sequence> _started = [];
+    // Room for a level's usual sequences, so that the first ones started in play grow nothing.
+    private readonly List<Sequence> _running = new(32);
+    private readonly List<Sequence> _started = new(32);
 
     internal SequenceRunner(GameHost host) => _host = host;
 

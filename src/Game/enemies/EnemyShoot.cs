@@ -54,6 +54,12 @@ public sealed class EnemyShoot : Component
 
     private void Request(double due)
     {
+        // While game time stands still (a dialog over the level) every frame would ask for the same moment;
+        // one request fires the gun as well as many, and the ring must not grow for as long as the pause lasts.
+        if (_count > 0 && _due[(_first + _count - 1) % _due.Length] >= due)
+        {
+            return;
+        }
         if (_count == _due.Length)
         {
             var grown = new double[_due.Length * 2];

@@ -24,18 +24,26 @@ public sealed class HeroFade : Component
         // Made now, so the first squeeze against a wall in play allocates nothing.
         foreach (Material original in _originals)
         {
-            if (!_faded.ContainsKey(original))
-            {
-                _faded[original] = new Material(original.Name + " faded", original.Color)
-                {
-                    Texture = original.Texture,
-                    TextureOffset = original.TextureOffset,
-                    TextureScale = original.TextureScale,
-                    Emission = original.Emission,
-                    Unlit = original.Unlit,
-                };
-            }
+            FadedOf(original);
         }
+    }
+
+    /// <summary>The see-through copy a faded part of <paramref name="original"/> draws with (made at its first asking).</summary>
+    public Material FadedOf(Material original)
+    {
+        if (!_faded.TryGetValue(original, out Material? faded))
+        {
+            faded = new Material(original.Name + " faded", original.Color)
+            {
+                Texture = original.Texture,
+                TextureOffset = original.TextureOffset,
+                TextureScale = original.TextureScale,
+                Emission = original.Emission,
+                Unlit = original.Unlit,
+            };
+            _faded[original] = faded;
+        }
+        return faded;
     }
 
     /// <summary>Draws the hero at <paramref name="alpha"/> (1: solid, with its own materials).</summary>

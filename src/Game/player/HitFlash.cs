@@ -8,7 +8,7 @@ namespace Game.Player;
 /// material and back. Tints are made once per material and shared, so a flash makes nothing new after the
 /// first. It runs in game time and leaves the time scale alone.
 /// </summary>
-public sealed class HitFlash : Component, IBlowListener
+public sealed class HitFlash : Component, IBlowListener, IWarmUp
 {
     public const float FlashSeconds = 0.12f;
 
@@ -26,14 +26,25 @@ public sealed class HitFlash : Component, IBlowListener
 
     protected override void OnCreated() => Collect(Owner);
 
-    // The tints are made before play, so a character's first flash allocates nothing.
+    // The tints are made before play, so a character's first flash allocates nothing: at the scene's
+    // warm-up, and again at the first frame for surfaces changed since (a hero who put on another look),
+    // with those of the see-through copies a hero fading by the camera wears.
     protected override void OnFirstFrame()
     {
+        HeroFade? fade = GetComponent<HeroFade>();
         foreach (MeshRenderer r in _renderers)
         {
             TintOf(r.Material);
+            if (fade is not null)
+            {
+                TintOf(fade.FadedOf(r.Material));
+            }
         }
     }
+
+    /// <summary>Makes the tints of every surface the character has now, whether it is active yet or not
+    /// (and of the see-through copies a fading hero wears), and names them to the surfaces' renderers.</summary>
+    public void WarmUp() => TintAll(Owner, GetComponent<HeroFade>());
 
     // A copy collects its own surfaces when it is created; what the original had collected is not its own.
     protected override void OnCopied()
@@ -89,6 +100,28 @@ public sealed class HitFlash : Component, IBlowListener
             Tints[material] = tint;
         }
         return tint;
+    }
+
+    private static void TintAll(SceneObject o, HeroFade? fade)
+    {
+        if (o.GetComponent<WorldBar>() is not null || o.GetComponent<HitSpark>() is not null)
+        {
+            return;
+        }
+        if (o.GetComponent<MeshRenderer>() is { } r)
+        {
+            r.AddAlternate(TintOf(r.Material));
+            if (fade is not null)
+            {
+                Material faded = fade.FadedOf(r.Material);
+                r.AddAlternate(faded);
+                r.AddAlternate(TintOf(faded));
+            }
+        }
+        for (int i = 0; i < o.Transform.Children.Count; i++)
+        {
+            TintAll(o.Transform.Children[i].Owner, fade);
+        }
     }
 
     private void Collect(SceneObject o)

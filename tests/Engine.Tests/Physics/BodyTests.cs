@@ -117,6 +117,72 @@ public class BodyTests
         Assert.Equal(2, t.World().BodyCount);
     }
 
+    // A still or kinematic body switched off (or off from the load) is kept for its return; what changed
+    // meanwhile must still show.
+    [Theory]
+    [InlineData(false, null, false, false, false, 9.5f)]
+    [InlineData(true, null, false, false, false, 9.5f)]
+    [InlineData(false, BodyKind.Kinematic, false, false, false, 9.5f)]
+    [InlineData(true, BodyKind.Kinematic, false, false, false, 9.5f)]
+    [InlineData(false, null, true, false, false, 9f)]
+    [InlineData(true, null, true, false, false, 9f)]
+    [InlineData(false, null, false, true, false, 7.5f)]
+    [InlineData(true, BodyKind.Kinematic, false, true, false, 7.5f)]
+    [InlineData(true, null, false, false, true, 9.5f)]
+    [InlineData(false, BodyKind.Kinematic, false, false, true, 9.5f)]
+    [InlineData(true, BodyKind.Kinematic, true, true, true, 7f)]
+    public void A_body_switched_off_meets_nothing_and_comes_back_as_it_is_then(bool wholeObject, BodyKind? kind, bool resized, bool moved, bool offAtLoad, float distance)
+    {
+        SceneObject wall = null!;
+        BoxCollider box = null!;
+        void Switch(bool on)
+        {
+            if (wholeObject)
+            {
+                wall.SetActive(on);
+            }
+            else
+            {
+                box.Enabled = on;
+            }
+        }
+        using var t = PhysicsScene.Start(s =>
+        {
+            wall = PhysicsScene.Box(s, "Wall", new Vector3(0f, 1f, 0f), Vector3.One, kind);
+            box = wall.GetComponent<BoxCollider>()!;
+            if (offAtLoad)
+            {
+                Switch(false);
+            }
+        });
+        var from = new Vector3(0f, 1f, -10f);
+        t.Frames(2);
+        if (!offAtLoad)
+        {
+            Assert.True(t.World().Raycast(from, Vector3.UnitZ, out RaycastHit before, 20f));
+            Assert.Equal(9.5f, before.Distance, 3);
+            Switch(false);
+            t.Frames(2);
+        }
+        Assert.False(t.World().Raycast(from, Vector3.UnitZ, out _, 20f), "a switched-off body is out of the world");
+        Assert.Equal(0, t.World().BodyCount);
+        if (resized)
+        {
+            box.Size = new Vector3(2f, 2f, 2f);
+        }
+        if (moved)
+        {
+            wall.Transform.Position = new Vector3(0f, 1f, -2f);
+        }
+        Switch(true);
+        t.Frames(2);
+
+        Assert.True(t.World().Raycast(from, Vector3.UnitZ, out RaycastHit after, 20f));
+        Assert.Equal(distance, after.Distance, 3);
+        Assert.Equal(box, after.Collider);
+        Assert.Equal(1, t.World().BodyCount);
+    }
+
     [Fact]
     public void Scene_change_starts_an_empty_world_with_the_new_scene_bodies()
     {

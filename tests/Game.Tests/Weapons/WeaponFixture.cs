@@ -72,8 +72,12 @@ public sealed class WeaponFixture : IDisposable
 
     public DamageReceiver? Crate { get; private set; }
 
-    public IEnumerable<Projectile> Shots => Game.Scene.AllObjects().Where(o => o.Name == "bullet_normal(Clone)")
+    /// <summary>Every copy of the shot template, fired or still waiting in the gun's pool.</summary>
+    public IEnumerable<Projectile> Copies => Game.Scene.AllObjects().Where(o => o.Name == "bullet_normal(Clone)")
         .Select(o => o.GetComponent<Projectile>()!);
+
+    /// <summary>The copies that have been fired at least once (a shot in the pool has never moved).</summary>
+    public IEnumerable<Projectile> Shots => Copies.Where(p => p.Velocity != System.Numerics.Vector3.Zero);
 
     /// <summary>Asks the gun to fire every frame for <paramref name="seconds"/>.</summary>
     public void HoldTrigger(double seconds)

@@ -55,6 +55,21 @@ public sealed class WeaponKitTests
         Assert.True(f.Shots.Count() <= 2, "spent copies fly again instead of new ones being made");
     }
 
+    [Theory]
+    [InlineData(0.3f, 30, 6)]
+    [InlineData(0.5f, 30, 4)]
+    [InlineData(0.5f, 2, 2)]
+    public void The_shots_that_can_be_in_flight_at_once_are_made_before_play_and_firing_makes_no_more(float interval, int ammo, int made)
+    {
+        using var f = new WeaponFixture(interval: interval, ammo: ammo);
+        Assert.Equal(1.5f, f.Gun.projectile.GetComponent<Projectile>()!.lifetime);
+        Assert.Equal(made, f.Copies.Count());
+        Assert.All(f.Copies, c => Assert.False(c.Owner.ActiveSelf, "a shot waits unseen in the pool"));
+        f.HoldTrigger(4.0);
+        Assert.True(f.Gun.ShotsFired > 1);
+        Assert.Equal(made, f.Copies.Count());
+    }
+
     [Fact]
     public void A_damage_receiver_takes_each_shots_damage_and_goes_when_spent()
     {

@@ -38,7 +38,7 @@ public sealed class Projectile : Component
 
     private float _age;
     private Collider? _collider;
-    private Predicate<Collider> _stops = null!;
+    private Predicate<Collider>? _stops;
 
     /// <summary>World velocity of the shot.</summary>
     public Vector3 Velocity { get; private set; }
@@ -55,8 +55,14 @@ public sealed class Projectile : Component
     protected override void OnCreated()
     {
         _collider = GetComponent<Collider>();
-        _stops = Stops;
+        if (_stops?.Target != this)
+        {
+            _stops = Stops;
+        }
     }
+
+    // A copy made ahead of its first flight (a gun's pool, at load) binds its filter then, not in play.
+    protected override void OnCopied() => _stops = Stops;
 
     /// <summary>Sends the shot from <paramref name="from"/> along <paramref name="direction"/>.</summary>
     public void Launch(Vector3 from, Vector3 direction, SceneObject? shooter)
@@ -104,7 +110,7 @@ public sealed class Projectile : Component
     {
         hit = default;
         return Host.GetSystem<PhysicsWorld>() is { } world && reach > 0f
-            && world.Raycast(from, motion, out hit, reach, Flight, hitTriggers: true, _stops);
+            && world.Raycast(from, motion, out hit, reach, Flight, hitTriggers: true, _stops!);
     }
 
     /// <summary>What stops a shot: anything that takes strikes, and any other solid but a character's capsule or

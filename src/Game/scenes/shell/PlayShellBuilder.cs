@@ -37,6 +37,7 @@ public static class PlayShellBuilder
         Game_Play_QM52 controller = controllerObj.AddComponent<Game_Play_QM52>();
         Dialogs_Panels_QM52 dialogs = controllerObj.AddComponent<Dialogs_Panels_QM52>();
         LevelHandler_QM52 tracker = controllerObj.AddComponent<LevelHandler_QM52>();
+        controllerObj.AddComponent<OperationsWarmUp>();
 
         SceneObject canvas = UiKit.Canvas(scene);
         PlayHud hud = HudBuilder.Build(scene, canvas);
