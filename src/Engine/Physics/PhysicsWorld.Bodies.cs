@@ -81,18 +81,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             entry ??= CreateEntry(owner, component);
-            RigidBodyShape shape = collider.CreateShape();
-            collider.Shape = shape;
-            _colliderOf[shape] = collider;
-            entry.Colliders.Add(collider);
-            // Counted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
-            if (collider.IsTrigger)
-            {
-                FilterTriggers();
-                _triggers.Add(collider);
-                entry.Triggers++;
-            }
-            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            Attach(entry, collider, collider.CreateShape());
         }
         if (entry is null)
         {
@@ -209,15 +198,7 @@ public sealed partial class PhysicsWorld
         entry.Triggers = 0;
         foreach ((Collider collider, RigidBodyShape shape, _, _) in entry.Kept)
         {
-            collider.Shape = shape;
-            _colliderOf[shape] = collider;
-            entry.Colliders.Add(collider);
-            entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            if (collider.IsTrigger)
-            {
-                _triggers.Add(collider);
-                entry.Triggers++;
-            }
+            Attach(entry, collider, shape);
         }
         entry.Kept.Clear();
         entry.SyncedPosition = owner.Transform.Position;
@@ -231,6 +212,21 @@ public sealed partial class PhysicsWorld
         _entries.Add(entry);
         _entryOf[owner] = entry;
         return true;
+    }
+
+    private void Attach(BodyEntry entry, Collider collider, RigidBodyShape shape)
+    {
+        collider.Shape = shape;
+        _colliderOf[shape] = collider;
+        entry.Colliders.Add(collider);
+        // Counted before the shape enters the world, whose broad phase asks at once whether it is a trigger.
+        if (collider.IsTrigger)
+        {
+            FilterTriggers();
+            _triggers.Add(collider);
+            entry.Triggers++;
+        }
+        entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
     }
 
     private BodyEntry CreateEntry(SceneObject owner, RigidBody? component)
