@@ -8,7 +8,6 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Platform;
 using Game.Platform.Weapons;
-using Game.Scenes;
 using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
 
@@ -19,8 +18,7 @@ int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) 
 string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
-Platform.Install(host, NullAdClient.Instance);
-GameScenes.Register(host);
+Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
 var guns = new List<WeaponLauncher>();
 host.Scenes.Add("Firefight", s =>
 {

@@ -18,8 +18,7 @@ int props = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) :
 string folder = Path.Combine(Path.GetTempPath(), "bench-arena-" + Guid.NewGuid().ToString("N"));
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
-Platform.Install(host, NullAdClient.Instance);
-GameScenes.Register(host);
+Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
 host.Scenes.Add("Crowded arena", s => Build(s, armed, props));
 host.Start("Crowded arena");
 host.Step(1f / 60f);

@@ -18,8 +18,7 @@ bool still = args.Length > 3 && args[3] == "still";
 string folder = Path.Combine(Path.GetTempPath(), "bench-" + Guid.NewGuid().ToString("N"));
 
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null });
-Platform.Install(host, NullAdClient.Instance);
-GameScenes.Register(host);
+Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
 GlobalScripts.CurrLevelIndex = level;
 host.Start(sceneName);
 host.Step(1f / 60f);

@@ -19,10 +19,11 @@ const float Frame = 1f / 60f;
 
 string folder = Path.Combine(Path.GetTempPath(), "bench-scale-" + Guid.NewGuid().ToString("N"));
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
+Game.Core.GameHostSetup.Install(host);
 var navigation = new NavigationSystem();
 var physics = new PhysicsWorld();
-host.AddSystem(physics);
-host.AddSystem(navigation);
+host.AddSystem(physics, FrameSystemSlot.Physics);
+host.AddSystem(navigation, FrameSystemSlot.Navigation);
 var random = new Random(11);
 var agents = new List<NavAgent>();
 int wanted = 0;

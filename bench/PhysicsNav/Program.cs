@@ -23,8 +23,9 @@ Vector3 BoxAt(int i) => new((i % 10 - 4.5f) * 1.2f, 0.5f + i / 100 * 1.1f + 0.05
 // ----- the engine's world -----
 string folder = Path.Combine(Path.GetTempPath(), "bench-physics-" + Guid.NewGuid().ToString("N"));
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
+Game.Core.GameHostSetup.Install(host);
 var physics = new PhysicsWorld();
-host.AddSystem(physics);
+host.AddSystem(physics, FrameSystemSlot.Physics);
 host.Scenes.Add("Boxes", s =>
 {
     SceneObject ground = s.Create("Ground");
@@ -109,7 +110,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
 
 // ----- A* on the yard -----
 var navigation = new NavigationSystem();
-host.AddSystem(navigation);
+host.AddSystem(navigation, FrameSystemSlot.Navigation);
 host.Scenes.Add("Yard", s =>
 {
     Game.Scenes.Levels.Data.LevelBuilder.Build(s, PrisonYard.Layout(), shell: null, levelIndex: 0);

@@ -23,13 +23,13 @@ string folder = Path.Combine(Path.GetTempPath(), "render-compare-" + Environment
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
 if (which == "stress")
 {
+    GameHostSetup.Install(host);
     host.Scenes.Add("Stress", StressScene.Build);
     host.Start("Stress");
 }
 else
 {
-    Platform.Install(host, NullAdClient.Instance);
-    GameScenes.Register(host);
+    Game.GameComposition.Compose(host, new Game.GameRun { Ads = _ => NullAdClient.Instance });
     GlobalScripts.CurrLevelIndex = 0;
     host.Start(SceneNames.GamePlay);
 }

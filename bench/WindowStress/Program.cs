@@ -17,6 +17,7 @@ int height = args.Length > 2 && int.TryParse(args[2], out int h) ? h : 720;
 string? shot = args.Length > 3 ? args[3] : null;
 string folder = Path.Combine(Path.GetTempPath(), "window-stress-" + Environment.ProcessId);
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
+Game.Core.GameHostSetup.Install(host);
 host.Scenes.Add("Stress", StressScene.Build);
 host.Start("Stress");
 using var window = new RaylibFrontEnd(new WindowOptions { VSync = false, Title = "Stormjaw stress", Width = width, Height = height });

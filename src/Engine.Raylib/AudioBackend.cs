@@ -39,7 +39,8 @@ internal sealed unsafe class AudioBackend : IDisposable
         public bool Started;
     }
 
-    public void Open(EngineLog log)
+    /// <summary>Opens the device; <paramref name="say"/> gets the line for the log when there is none.</summary>
+    public void Open(Action<string> say)
     {
         AlsaQuiet.Install();
         // A machine without a device makes raylib warn as well; the game's own line below says it once.
@@ -49,7 +50,7 @@ internal sealed unsafe class AudioBackend : IDisposable
         _ready = Rl.IsAudioDeviceReady();
         if (!_ready)
         {
-            log.Write("audio: no audio device, the game runs silent");
+            say("audio: no audio device, the game runs silent");
         }
     }
 

@@ -16,19 +16,24 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, bool coa
     /// instance's colour in the bottom row that an affine transform leaves unused; the shader takes it out.</summary>
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[Math.Max(4, capacity)];
 
+    private float[] _order = new float[Math.Max(4, capacity)];
+
     public int Count { get; set; }
 
     /// <summary>The largest bounding radius among this frame's instances.</summary>
     public float Largest { get; set; }
 
-    public void Add(in Matrix4x4 world, Presentation.Color color)
+    /// <param name="order">Where the instance goes in the draw: lowest first (see <see cref="SortByOrder"/>).</param>
+    public void Add(in Matrix4x4 world, Presentation.Color color, float order = 0f)
     {
         if (Count == Transforms.Length)
         {
             Matrix4x4[] grown = new Matrix4x4[Count * 2];
             Array.Copy(Transforms, grown, Count);
             Transforms = grown;
+            Array.Resize(ref _order, Count * 2);
         }
+        _order[Count] = order;
         Matrix4x4 m = Matrix4x4.Transpose(world);
         m.M41 = color.R;
         m.M42 = color.G;
@@ -36,4 +41,7 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, bool coa
         m.M44 = color.A;
         Transforms[Count++] = m;
     }
+
+    /// <summary>Puts the instances in the order given when they were added, lowest first.</summary>
+    public void SortByOrder() => Array.Sort(_order, Transforms, 0, Count);
 }

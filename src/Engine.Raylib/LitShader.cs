@@ -12,11 +12,14 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    // The light depends on the surface's normal alone (a sun and a sky), so it is worked out per vertex:
-    // on the flat faces the world is made of that is exactly the per-pixel result, and the software
-    // renderer is spared a normalize and the lighting for every pixel. Fog hangs on the distance, which
-    // does not interpolate across a large face: it is per pixel, except in the version for small things
-    // (VERTEX_FOG), whose faces are too short for the difference to show.
+    // The light depends on the surface's normal alone (a sun and a sky), so it is worked out per vertex,
+    // together with the colour and the glow: on the flat faces the world is made of that is exactly the
+    // per-pixel result. The software renderer's cost per pixel grows with every value it interpolates, so
+    // a vertex hands on little: the lit colour, the texture coordinate if there is a texture, and what the
+    // fog needs. Fog hangs on the distance, which does not interpolate across a large face: the offset
+    // from the eye does, and the distance is taken from it per pixel, except in the version for small
+    // things (VERTEX_FOG), whose faces are too short for the difference to show; there the plain version
+    // fogs the colour itself per vertex and hands on nothing else.
     private const string VertexSource = """
         #version 330
         VARIANT
@@ -28,35 +31,57 @@ internal sealed class LitShader : IDisposable
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambient;
-        #ifdef VERTEX_FOG
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float unlit;
         uniform vec3 viewPos;
+        #ifdef VERTEX_FOG
         uniform vec2 fogRange;
-        out float fragFog;
+        uniform vec3 fogColor;
         #else
-        out vec3 fragPosition;
+        out vec3 fragView;
         #endif
+        #ifdef TEXTURED
+        uniform vec4 texTransform;
         out vec2 fragTexCoord;
-        out vec3 fragLight;
-        out vec4 fragTint;
+        #ifdef VERTEX_FOG
+        out float fragFog;
+        #endif
+        #endif
+        out vec4 fragColor;
         void main()
         {
             // The bottom row of an affine transform is free: the instance's colour rides there.
             mat4 model = instanceTransform;
-            fragTint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
             model[3][3] = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
-            #ifdef VERTEX_FOG
-            fragFog = clamp((distance(viewPos, world.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            #else
-            fragPosition = world.xyz;
-            #endif
-            fragTexCoord = vertexTexCoord;
             vec3 n = normalize(mat3(model) * vertexNormal);
             float sun = max(dot(n, -sunDir), 0.0);
-            fragLight = ambient * (0.8 + 0.2 * n.y) + sunColor * sun;
+            vec3 light = ambient * (0.8 + 0.2 * n.y) + sunColor * sun;
+            vec4 base = colDiffuse * tint;
+            vec3 lit = mix(base.rgb * light, base.rgb, unlit);
+            #ifndef TEXTURED
+            lit += emission * (1.0 - unlit);
+            #endif
+            #ifdef VERTEX_FOG
+            float fog = clamp((distance(viewPos, world.xyz) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - unlit);
+            #ifdef TEXTURED
+            fragFog = fog;
+            fragColor = vec4(lit, base.a);
+            #else
+            fragColor = vec4(mix(lit, fogColor, fog), base.a);
+            #endif
+            #else
+            fragView = world.xyz - viewPos;
+            fragColor = vec4(lit, base.a);
+            #endif
+            #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * texTransform.zw + texTransform.xy;
+            #endif
             gl_Position = mvp * world;
         }
         """;
@@ -64,33 +89,39 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         VARIANT
-        #ifdef VERTEX_FOG
-        in float fragFog;
-        #else
-        in vec3 fragPosition;
-        uniform vec3 viewPos;
+        in vec4 fragColor;
+        #ifndef VERTEX_FOG
+        in vec3 fragView;
         uniform vec2 fogRange;
         #endif
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
-        in vec3 fragLight;
-        in vec4 fragTint;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
-        uniform vec4 texTransform;
         uniform vec3 emission;
+        #ifdef VERTEX_FOG
+        in float fragFog;
+        #endif
+        #endif
+        uniform vec3 fogColor;
         uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = BASE * colDiffuse * fragTint;
-            vec3 lit = mix(base.rgb * fragLight + emission, base.rgb, unlit);
+            #if defined(VERTEX_FOG) && !defined(TEXTURED)
+            finalColor = fragColor;
+            #else
+            vec4 color = fragColor;
+            #ifdef TEXTURED
+            vec4 texel = texture(texture0, fragTexCoord);
+            color = vec4(texel.rgb * color.rgb + emission * (1.0 - unlit), texel.a * color.a);
+            #endif
             #ifdef VERTEX_FOG
             float fog = fragFog;
             #else
-            float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            float fog = clamp((length(fragView) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * (1.0 - unlit);
             #endif
-            finalColor = vec4(mix(lit, fogColor, fog * (1.0 - unlit)), base.a);
+            finalColor = vec4(mix(color.rgb, fogColor, fog), color.a);
+            #endif
         }
         """;
 
@@ -111,10 +142,9 @@ internal sealed class LitShader : IDisposable
 
     public unsafe void Load()
     {
-        string baseColor = _textured ? "texture(texture0, fragTexCoord * texTransform.zw + texTransform.xy)" : "vec4(1.0)";
-        string variant = _vertexFog ? "#define VERTEX_FOG" : "";
+        string variant = (_textured ? "#define TEXTURED\n" : "") + (_vertexFog ? "#define VERTEX_FOG\n" : "");
         Shader = Rl.LoadShaderFromMemory(VertexSource.Replace("VARIANT", variant, StringComparison.Ordinal),
-            FragmentSource.Replace("VARIANT", variant, StringComparison.Ordinal).Replace("BASE", baseColor, StringComparison.Ordinal));
+            FragmentSource.Replace("VARIANT", variant, StringComparison.Ordinal));
         Shader s = Shader;
         s.Locs[(int)ShaderLocationIndex.MatrixMvp] = Rl.GetShaderLocation(s, "mvp");
         s.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(s, "instanceTransform");

@@ -29,6 +29,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly PerformanceOverlay _overlay;
+    private readonly List<string> _openingLines = [];
     private GameHost? _host;
     private string? _pendingScreenshot;
     private long _allocatedAtFrameStart;
@@ -57,8 +58,27 @@ public sealed class RaylibFrontEnd : IFrontEnd
     public void Open(GameHost host)
     {
         _host = host;
+        if (!_open)
+        {
+            OpenWindow(_options.VSync && host.Prefs.GetInt(VSyncKey, 1) == 1, _options.Fullscreen || host.Prefs.GetInt(FullscreenKey) == 1);
+        }
+        foreach (string line in _openingLines)
+        {
+            host.Log.Write(line);
+        }
+        _openingLines.Clear();
+        host.SceneLoaded += OnSceneLoaded;
+        UpdateScreenSize(host);
+        _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Opens the window as the options say, the saved choices already in them; what it has to say
+    /// waits for <see cref="Open"/>, so the log reads in the same order however the game started.</summary>
+    public void OpenEarly() => OpenWindow(_options.VSync, _options.Fullscreen);
+
+    private void OpenWindow(bool vsync, bool fullscreen)
+    {
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        bool vsync = _options.VSync && host.Prefs.GetInt(VSyncKey, 1) == 1;
         if (vsync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -74,6 +94,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             SoftwareRenderer.LimitThreads();
         }
+        // Asking fontconfig starts a process: it runs while the window opens.
+        Task<string?> font = Task.Run(SystemFontLocator.Find);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
@@ -87,19 +109,16 @@ public sealed class RaylibFrontEnd : IFrontEnd
         // held to 60 frames a second even where the driver ignores the vsync hint.
         Rl.SetTargetFPS(vsync ? PacedFramesPerSecond : 0);
         _open = true;
-        if (_options.Fullscreen || host.Prefs.GetInt(FullscreenKey) == 1)
+        if (fullscreen)
         {
             Rl.ToggleBorderlessWindowed();
         }
         _textures.Load();
         _scene.Load();
-        string? font = SystemFontLocator.Find();
-        _fonts.Load(font, Rl.GetWindowScaleDPI().X);
-        host.Log.Write(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
-        _audio.Open(host.Log);
-        host.SceneLoaded += OnSceneLoaded;
-        UpdateScreenSize(host);
-        _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Load();
+        _fonts.Load(font.GetAwaiter().GetResult(), Rl.GetWindowScaleDPI().X);
+        _openingLines.Add(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
+        _audio.Open(_openingLines.Add);
     }
 
     public float BeginFrame(GameHost host)
@@ -195,6 +214,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         _audio.Dispose();
         _fonts.Dispose();
         _scene.Dispose();
+        _ui.Dispose();
         _textures.Dispose();
         Rl.CloseWindow();
         _open = false;

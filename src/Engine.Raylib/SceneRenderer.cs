@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _plainShader = new(textured: false);
     private readonly LitShader _smallShader = new(textured: true, vertexFog: true);
     private readonly LitShader _smallPlainShader = new(textured: false, vertexFog: true);
+    private readonly FlatShader _flat = new();
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly List<Camera> _cameras = [];
@@ -45,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Load()
     {
+        _flat.Load();
         _shader.Load();
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
@@ -101,32 +103,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             Rlgl.ClearScreenBuffers();
         }
-        if (camera.ClearsBackground)
-        {
-            // The sky's gradient only above the horizon: below it the clear colour is enough, and the
-            // software renderer is spared a full-screen blend that the ground paints over anyway.
-            float focal = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-            float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-            int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
-            if (horizon > 0)
-            {
-                // An opaque sky has nothing to mix with: drawn without blending, the software renderer
-                // writes its pixels without reading them back first.
-                bool opaque = env.SkyTop.A >= 1f && env.SkyHorizon.A >= 1f;
-                if (opaque)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.DisableColorBlend();
-                }
-                Rl.DrawRectangleGradientV(0, 0, width, horizon, env.SkyTop.ToRl(), env.SkyHorizon.ToRl());
-                if (opaque)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    Rlgl.EnableColorBlend();
-                }
-                DrawCalls++;
-            }
-        }
         var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rl.BeginMode3D(view);
         float aspect = height > 0 ? width / (float)height : 1f;
@@ -146,17 +122,76 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        bool skyDrawn = !camera.ClearsBackground;
         foreach (DrawBatch batch in _order)
         {
+            if (!skyDrawn && batch.Look.SeeThrough)
+            {
+                DrawSky(camera, env, width, height);
+                skyDrawn = true;
+            }
             if (batch.Count > 0)
             {
                 DrawBatch(batch);
             }
         }
+        if (!skyDrawn)
+        {
+            DrawSky(camera, env, width, height);
+        }
         DrawShadows();
         DrawSprites(view);
         DrawParticles(view);
         Rl.EndMode3D();
+    }
+
+    /// <summary>
+    /// The sky's gradient above the horizon, drawn after the solid world at the far plane: the depth test
+    /// leaves out every pixel something solid already covers, so the software renderer fills only the sky
+    /// that shows. Below the horizon the clear colour is enough.
+    /// </summary>
+    private void DrawSky(Camera camera, SceneEnvironment env, int width, int height)
+    {
+        float focal = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
+        int horizon = (int)MathF.Ceiling(Math.Clamp(height / 2f + MathF.Tan(pitch) * focal, 0f, height));
+        if (horizon <= 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        // An opaque sky has nothing to mix with: drawn without blending, the software renderer writes its
+        // pixels without reading them back first.
+        bool opaque = env.SkyTop.A >= 1f && env.SkyHorizon.A >= 1f;
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        Raylib_cs.Color top = env.SkyTop.ToRl(), bottom = env.SkyHorizon.ToRl();
+        Rl.BeginShaderMode(_flat.Shader);
+        // z = -1 in this projection is depth 1.0 exactly, what the clear left wherever nothing was drawn.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(0f, 0f, -1f);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(0f, horizon, -1f);
+        Rlgl.Vertex3f(width, horizon, -1f);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(width, 0f, -1f);
+        Rlgl.End();
+        Rl.EndShaderMode();
+        if (opaque)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        DrawCalls++;
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp(channel * 255f + 0.5f, 0f, 255f);
@@ -244,10 +279,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool coarse = GpuMeshes.HasCoarse(r.Mesh)
                 && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
             DrawBatch batch = coarse ? _batches[(r.Mesh, look, true)] : fine;
-            batch.Add(world, r.Material.Color);
+            // Solid things go near first, so that the depth test spares the software renderer the pixels
+            // of whatever they hide; a ground or floor comes after the things that stand on it.
+            float distance = Vector3.Distance(eye, world.Translation);
+            batch.Add(world, r.Material.Color, radius >= GroundRadius ? GroundOrder + distance : distance);
             batch.Largest = MathF.Max(batch.Largest, radius);
         }
+        foreach (DrawBatch b in _order)
+        {
+            if (b.Count > 1 && !b.Look.SeeThrough)
+            {
+                b.SortByOrder();
+            }
+        }
     }
+
+    /// <summary>Parts at least this big across their radius are grounds and floors, drawn after the rest.</summary>
+    private const float GroundRadius = 30f;
+
+    private const float GroundOrder = 1e6f;
 
     /// <summary>How many live renderers draw this mesh with this look: room for all of them in either version.</summary>
     private int CountSharing(Mesh mesh, BatchLook look)
@@ -317,12 +367,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _particleTexture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        _shader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, unlit: true);
+        // Unlit, so unfogged: the version that hands on no distance per pixel draws it the same, for less.
+        _smallMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _particleTexture;
+        _smallMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _smallShader.SetMaterial(new Vector4(0f, 0f, 1f, 1f), Vector3.Zero, unlit: true);
         fixed (Matrix4x4* transforms = _shadowTransforms)
         {
-            Rl.DrawMeshInstanced(_meshes.Get(Mesh.Quad), _material, transforms, _shadows.Count);
+            Rl.DrawMeshInstanced(_meshes.Get(Mesh.Quad), _smallMaterial, transforms, _shadows.Count);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -403,6 +454,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _flat.Dispose();
         _shader.Dispose();
         _plainShader.Dispose();
         _smallShader.Dispose();

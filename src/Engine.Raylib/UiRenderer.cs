@@ -15,7 +15,7 @@ namespace Engine.Raylib;
 /// Draws the interface over the world: every live canvas in sort order, each element's image, slider and
 /// text, children over parents, scroll views clipped to their rectangle; then the immediate-mode commands.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private static readonly Color OutlineColor = new(0f, 0f, 0f, 0.75f);
     private static readonly Color FocusColor = Color.FromHex(0xFFFFFF).WithAlpha(0.9f);
@@ -48,7 +48,35 @@ internal sealed class UiRenderer
             Walk(canvas.Owner, canvas.Area(w, h));
         }
         DrawCommands(host.Interface);
+        Textured();
     }
+
+    private readonly FlatShader _flat = new();
+    private bool _flatOn;
+
+    public void Load() => _flat.Load();
+
+    /// <summary>Shapes of plain colour draw with the flat shader; raylib sends what came before at the switch.</summary>
+    private void Flat()
+    {
+        if (!_flatOn)
+        {
+            Rl.BeginShaderMode(_flat.Shader);
+            _flatOn = true;
+        }
+    }
+
+    /// <summary>Text and pictures go back to raylib's own shader.</summary>
+    private void Textured()
+    {
+        if (_flatOn)
+        {
+            Rl.EndShaderMode();
+            _flatOn = false;
+        }
+    }
+
+    public void Dispose() => _flat.Dispose();
 
     private void Walk(SceneObject obj, ScreenRect parent)
     {
@@ -69,6 +97,7 @@ internal sealed class UiRenderer
         Component? focused = _host.Ui.Focused;
         if (focused is not null && focused.Owner == obj)
         {
+            Flat();
             Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), FocusColor.ToRl());
         }
         bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
@@ -113,6 +142,7 @@ internal sealed class UiRenderer
             {
                 float outer = MathF.Min(rect.Width, rect.Height) / 2f;
                 float inner = image.RingWidth is > 0f and < 1f ? outer * (1f - image.RingWidth) : 0f;
+                Flat();
                 Rl.DrawRing(rect.Center, inner, outer, -90f, -90f + 360f * fill, 64, tint);
                 DrawCalls++;
             }
@@ -131,6 +161,7 @@ internal sealed class UiRenderer
         if (_host.Textures.Find(image.Sprite) is { } picture)
         {
             Texture2D texture = _textures.Get(picture);
+            Textured();
             float u = image.Fill == FillMethod.Horizontal ? fill : 1f;
             float v = image.Fill == FillMethod.Vertical ? fill : 1f;
             var source = new Rectangle(0f, texture.Height * (1f - v), texture.Width * u, texture.Height * v);
@@ -138,10 +169,12 @@ internal sealed class UiRenderer
         }
         else if (image.Roundness > 0f)
         {
+            Flat();
             Rl.DrawRectangleRounded(Rect(shown, 0f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, tint);
         }
         else
         {
+            Flat();
             Rl.DrawRectangleRec(Rect(shown, 0f), tint);
         }
         DrawCalls++;
@@ -149,6 +182,7 @@ internal sealed class UiRenderer
         {
             float width = MathF.Max(1f, image.BorderWidth * _scale);
             Color border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A);
+            Flat();
             if (image.Roundness > 0f)
             {
                 Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border.ToRl());
@@ -166,6 +200,7 @@ internal sealed class UiRenderer
         float k = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         float alpha = slider.Interactable ? 1f : 0.6f;
         Rectangle track = Rect(rect, 0f);
+        Flat();
         Rl.DrawRectangleRounded(track, 1f, 8, slider.TrackColor.WithAlpha(slider.TrackColor.A * alpha).ToRl());
         if (k > 0f)
         {
@@ -207,6 +242,7 @@ internal sealed class UiRenderer
         // Several lines read from the top of their rectangle; one line sits in its middle.
         float y = multiline ? rect.Y : rect.Y + (rect.Height - measured.Y) / 2f;
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        Textured();
         if (outline)
         {
             float o = MathF.Max(1f, MathF.Round(size / 18f));
@@ -242,6 +278,7 @@ internal sealed class UiRenderer
             InterfaceCommand c = commands[i];
             if (c.Filled)
             {
+                Flat();
                 Rl.DrawRectangleRec(Rect(c.Rect, 0f), c.Color.ToRl());
                 DrawCalls++;
             }

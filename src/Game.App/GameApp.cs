@@ -1,9 +1,10 @@
+using System.Runtime.CompilerServices;
 using Engine.Automation;
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Core;
+using Engine.Presentation;
 using Game.Platform;
-using Game.Scenes;
+using Game.Sound;
 
 namespace Game.App;
 
@@ -44,87 +45,99 @@ public static class GameApp
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
-        AdLayerSetup.Install(host, settings, options.Headless);
-        GameScenes.Register(host);
-        PlayerSettings.Apply(host);
 
-        string scene = options.Scene ?? (options.Autoplay ? SceneNames.GamePlay : host.Scenes.NameAt(0));
-        if (host.Scenes.IndexOf(scene) < 0)
-        {
-            errors.WriteLine($"error: no scene named '{scene}'; the scenes are {string.Join(", ", Enumerable.Range(0, host.Scenes.Count).Select(host.Scenes.NameAt))}");
-            return 2;
-        }
-        if (options.Level is { } level)
-        {
-            GlobalScripts.CurrLevelIndex = level;
-        }
-
-        IFrontEnd frontEnd;
+        using IFrontEnd frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
+        var shot = new StrongBox<bool>();
+        Func<string, bool>? screenshot = options.Headless ? null : path => shot.Value = frontEnd.SaveScreenshot(path);
+        // The window takes about as long to open as the game takes to set up, so a windowed run does both at once.
+        Task<GameStart> starting = options.Headless
+            ? Task.FromResult(GameStart.Run(host, options, settings, script, frontEnd, screenshot))
+            : Task.Run(() => GameStart.Run(host, options, settings, script, frontEnd, screenshot));
+        string? windowFault = null;
+        GameStart start;
         try
         {
-            frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
+            frontEnd.OpenEarly();
         }
-        catch (UsageException ex)
+        catch (InvalidOperationException ex)
         {
-            errors.WriteLine($"error: {ex.Message}");
-            return 2;
+            windowFault = ex.Message;
         }
-        using (frontEnd)
+        finally
         {
-            bool shot = false;
-            var runner = script is null ? null : new ScriptRunner(host, script,
-                options.Headless ? null : path => shot = frontEnd.SaveScreenshot(path), frontEnd.MeasureText);
-            using var stop = StopSignals.Install(host);
-            using Game.Bot.AutoPilot? bot = options.Autoplay ? Game.Bot.AutoPilot.Attach(host, quitWhenDone: true) : null;
-            host.Start(scene);
-            try
+            start = starting.GetAwaiter().GetResult();
+        }
+        using (start)
+        {
+            if (start.Error is { } startError)
             {
-                frontEnd.Open(host);
-            }
-            catch (InvalidOperationException ex)
-            {
-                errors.WriteLine($"error: {ex.Message}");
+                errors.WriteLine($"error: {startError}");
                 return 2;
             }
-            long frames = 0;
-            var stats = new FrameStatistics();
-            // The steady state begins anew after a scene load, when game time freezes or starts running,
-            // and after a screenshot (a file written, not a frame played).
-            host.SceneLoaded += _ => stats.BeginWarmUp();
-            bool frozen = false;
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            while (!host.QuitRequested && !frontEnd.CloseRequested && (options.Frames is not { } limit || frames < limit))
+            if (windowFault is null)
             {
-                float length = frontEnd.BeginFrame(host);
-                host.Step(length);
-                frontEnd.EndFrame(host);
-                frames++;
-                if (options.Stats)
+                try
                 {
-                    if (frozen != (host.Time.TimeScale == 0f) || shot)
-                    {
-                        stats.BeginWarmUp();
-                    }
-                    frozen = host.Time.TimeScale == 0f;
-                    shot = false;
-                    long now = GC.GetAllocatedBytesForCurrentThread();
-                    stats.Record((float)clock.Elapsed.TotalMilliseconds, now - allocated, frontEnd.DrawCalls);
-                    allocated = GC.GetAllocatedBytesForCurrentThread();
-                    clock.Restart();
+                    frontEnd.Open(host);
+                }
+                catch (InvalidOperationException ex)
+                {
+                    windowFault = ex.Message;
                 }
             }
-            if (options.Stats)
+            if (windowFault is not null)
             {
-                output.WriteLine(stats.Summary());
+                errors.WriteLine($"error: {windowFault}");
+                return 2;
             }
+            RunFrames(host, frontEnd, options, output, shot);
             host.Shutdown();
-            if (runner?.Failure is { } failure)
+            if (start.Runner?.Failure is { } failure)
             {
                 errors.WriteLine($"error: {failure}");
                 return 2;
             }
         }
         return 0;
+    }
+
+    private static void RunFrames(GameHost host, IFrontEnd frontEnd, AppOptions options, TextWriter output, StrongBox<bool> shot)
+    {
+        long frames = 0;
+        var stats = new FrameStatistics();
+        // The steady state begins anew after a scene load, when game time freezes or starts running,
+        // and after a screenshot (a file written, not a frame played).
+        host.SceneLoaded += _ => stats.BeginWarmUp();
+        bool frozen = false;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        while (!host.QuitRequested && !frontEnd.CloseRequested && (options.Frames is not { } limit || frames < limit))
+        {
+            float length = frontEnd.BeginFrame(host);
+            host.Step(length);
+            frontEnd.EndFrame(host);
+            if (frames++ == 0)
+            {
+                // Once the first frame is up, the sounds no scene has asked for yet are made in the background.
+                SoundBank.Of(host).SynthesiseInBackground();
+            }
+            if (options.Stats)
+            {
+                if (frozen != (host.Time.TimeScale == 0f) || shot.Value)
+                {
+                    stats.BeginWarmUp();
+                }
+                frozen = host.Time.TimeScale == 0f;
+                shot.Value = false;
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                stats.Record((float)clock.Elapsed.TotalMilliseconds, now - allocated, frontEnd.DrawCalls);
+                allocated = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+            }
+        }
+        if (options.Stats)
+        {
+            output.WriteLine(stats.Summary());
+        }
     }
 }

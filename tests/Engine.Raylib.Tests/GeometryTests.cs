@@ -72,6 +72,21 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void A_batch_sorted_by_order_keeps_each_colour_with_its_matrix_and_grows_past_its_capacity()
+    {
+        var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), coarse: false, capacity: 1);
+        float[] orders = [5f, 1f, 9f, 3f, 7f];
+        foreach (float order in orders)
+        {
+            batch.Add(Matrix4x4.CreateTranslation(order, 0f, 0f), new Color(order / 10f, 0f, 0f, 1f), order);
+        }
+        batch.SortByOrder();
+        float[] drawn = [.. batch.Transforms.Take(batch.Count).Select(m => m.M14)];
+        Assert.Equal([1f, 3f, 5f, 7f, 9f], drawn);
+        Assert.All(batch.Transforms.Take(batch.Count), m => Assert.Equal(m.M14 / 10f, m.M41, 5));
+    }
+
+    [Fact]
     public void Plain_materials_differing_in_colour_share_a_batch_and_a_scrolling_texture_keeps_its_own()
     {
         var red = new Material("red", Color.Red);

@@ -22,6 +22,7 @@ float seconds = args.Length > 3 && float.TryParse(args[3], System.Globalization.
 
 string folder = Path.Combine(Path.GetTempPath(), "hero-gallery-" + Environment.ProcessId);
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
+Game.Core.GameHostSetup.Install(host);
 host.Scenes.Add("Gallery", scene => Gallery.Build(scene, people, state));
 host.Start("Gallery");
 using var window = new RaylibFrontEnd(new WindowOptions { Title = "Stormjaw gallery" });

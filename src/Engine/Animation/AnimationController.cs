@@ -116,8 +116,6 @@ public class AnimationController : Component
         EnterState(target, seconds);
     }
 
-    protected internal override void OnCreated() => AnimationSystem.Of(Host);
-
     protected internal override void OnCopied()
     {
         _floats = new Dictionary<string, float>(_floats, StringComparer.Ordinal);

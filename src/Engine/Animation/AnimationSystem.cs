@@ -5,7 +5,8 @@ namespace Engine.Animation;
 /// <summary>
 /// Advances every live animation controller and prop animation of the active scene once a frame, by the
 /// frame's game time: after the components' per-frame step and the scheduled calls, so that parameters
-/// set in this frame move the states in this frame; nothing moves while the time scale is 0.
+/// set in this frame move the states in this frame; nothing moves while the time scale is 0. The host makes
+/// it and runs it in the last slot, <see cref="FrameSystemSlot.Animation"/>.
 /// </summary>
 public sealed class AnimationSystem : IFrameSystem
 {
@@ -13,19 +14,7 @@ public sealed class AnimationSystem : IFrameSystem
     private readonly List<AnimationController> _controllers = [];
     private readonly List<PropAnimation> _props = [];
 
-    private AnimationSystem(GameHost host) => _host = host;
-
-    /// <summary>The host's animation system, added to its frame the first time something animates.</summary>
-    public static AnimationSystem Of(GameHost host)
-    {
-        AnimationSystem? system = host.GetSystem<AnimationSystem>();
-        if (system is null)
-        {
-            system = new AnimationSystem(host);
-            host.AddSystem(system);
-        }
-        return system;
-    }
+    internal AnimationSystem(GameHost host) => _host = host;
 
     public void Frame(float frameLength)
     {

@@ -58,8 +58,6 @@ public sealed class PropAnimation : Component
         return true;
     }
 
-    protected internal override void OnCreated() => AnimationSystem.Of(Host);
-
     protected internal override void OnCopied()
     {
         _clips = new Dictionary<string, AnimationClip>(_clips, StringComparer.Ordinal);

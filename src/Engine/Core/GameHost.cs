@@ -1,6 +1,9 @@
+using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Net;
 using Engine.Persistence;
+using Engine.Presentation;
 using Engine.Scenes;
 using Engine.Scheduling;
 using Engine.UI;
@@ -15,20 +18,33 @@ namespace Engine.Core;
 /// length (clamped after a stall) and input is latched;</item>
 /// <item>first-frame hooks of components that became live;</item>
 /// <item>fixed steps: for each 0.02 s of accumulated game time, the components' fixed step then every
-/// <see cref="IFrameSystem.FixedStep"/> (physics);</item>
+/// <see cref="IFrameSystem.FixedStep"/>;</item>
 /// <item>the components' per-frame step, then due scheduled calls, then due timed sequences, then every
 /// <see cref="IFrameSystem.Frame"/>;</item>
 /// <item>the late step, then the interface's layout and draw passes (over which a failing save is reported);</item>
 /// <item>structural changes: due destroys, then a pending scene load; then pending preferences are saved.</item>
 /// </list>
+/// The frame systems run in each stage (fixed step, frame, and <see cref="IFrameSystem.SceneLoaded"/> after a
+/// scene is built) in the order of their slots, <see cref="FrameSystemSlot"/>:
+/// <list type="number">
+/// <item><see cref="FrameSystemSlot.Interface"/>: <see cref="Ui"/>, the host's (frame);</item>
+/// <item><see cref="FrameSystemSlot.Clients"/>: the game's client of an outside service, when it has one (frame);</item>
+/// <item><see cref="FrameSystemSlot.Downloads"/>: <see cref="Downloads"/>, the host's (frame);</item>
+/// <item><see cref="FrameSystemSlot.Pictures"/>: <see cref="Pictures"/>, the host's (frame);</item>
+/// <item><see cref="FrameSystemSlot.Physics"/>: the game's physics world (fixed step, scene loaded);</item>
+/// <item><see cref="FrameSystemSlot.Navigation"/>: the game's navigation (scene loaded, frame);</item>
+/// <item><see cref="FrameSystemSlot.Animation"/>: <see cref="Animation"/>, the host's (frame).</item>
+/// </list>
+/// The host owns every system in its slots and disposes them, last slot first, when it is disposed.
 /// Everything runs on the thread that calls <see cref="Step"/>.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly List<IFrameSystem> _systems = [];
+    private readonly IFrameSystem?[] _systems = new IFrameSystem?[Enum.GetValues<FrameSystemSlot>().Length];
     private readonly SaveFailureBanner _saveFailure = new();
     private double _fixedAccumulator;
     private bool _shutDown;
+    private bool _disposed;
     private volatile bool _quitRequested;
 
     public GameHost(HostOptions options, IDeviceInfo? device = null)
@@ -46,10 +62,12 @@ public sealed class GameHost : IDisposable
         Scenes.Initialize();
         Links = new LoggedLinkOpener(Log);
         Actions = new ActionMap(Input);
-        Actions.Load(Prefs);
-        Audio.Load(Prefs);
         Ui = new UiEventSystem(this);
-        AddSystem(Ui);
+        Animation = new AnimationSystem(this);
+        AddSystem(Ui, FrameSystemSlot.Interface);
+        AddSystem(Downloads, FrameSystemSlot.Downloads);
+        AddSystem(Pictures, FrameSystemSlot.Pictures);
+        AddSystem(Animation, FrameSystemSlot.Animation);
     }
 
     public HostOptions Options { get; }
@@ -68,11 +86,23 @@ public sealed class GameHost : IDisposable
 
     public InputState Input { get; } = new();
 
-    /// <summary>The player's controls, by action.</summary>
+    /// <summary>The player's controls, by action of the game's table.</summary>
     public ActionMap Actions { get; }
+
+    /// <summary>What the game made for this host and handed to it (its sound bank, say).</summary>
+    public HostServices Services { get; } = new();
 
     /// <summary>Pointer, keyboard and gamepad events of the interface (hover, press, focus, drag).</summary>
     public UiEventSystem Ui { get; }
+
+    /// <summary>Downloads handed back on the main thread.</summary>
+    public WebRequests Downloads { get; } = new();
+
+    /// <summary>Picture decodes on worker threads, handed back on the main thread.</summary>
+    public PictureDecoder Pictures { get; } = new();
+
+    /// <summary>Advances the animation controllers and prop animations of the active scene.</summary>
+    public AnimationSystem Animation { get; }
 
     /// <summary>Pictures by name, for materials and interface images.</summary>
     public Presentation.TextureStore Textures { get; } = new();
@@ -82,6 +112,13 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The immediate-mode interface of the current frame.</summary>
     public InterfacePass Interface { get; } = new();
+
+    /// <summary>The draws of the game (choices of the enemies, flickers, sounds picked from a set): one source for
+    /// the run, so that a run seeded with <see cref="SeedRandom"/> draws the same numbers in the same frames.</summary>
+    public Random Random { get; private set; } = new();
+
+    /// <summary>Makes the draws of the run repeatable: they start again from <paramref name="seed"/>.</summary>
+    public void SeedRandom(int seed) => Random = new Random(seed);
 
     public IDeviceInfo Device { get; set; }
 
@@ -109,11 +146,24 @@ public sealed class GameHost : IDisposable
     /// <summary>Raised after a scene has been built and its components created.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+    /// <summary>Puts <paramref name="system"/> in its <paramref name="slot"/> of the frame, before the first scene
+    /// loads; the host owns it from then on. A slot holds one system.</summary>
+    public void AddSystem(IFrameSystem system, FrameSystemSlot slot)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        if (_systems[(int)slot] is { } taken)
+        {
+            throw new InvalidOperationException($"the frame system slot {slot} already holds {taken.GetType().Name}");
+        }
+        _systems[(int)slot] = system;
+    }
+
+    /// <summary>The system in <paramref name="slot"/>, or null.</summary>
+    public IFrameSystem? SystemIn(FrameSystemSlot slot) => _systems[(int)slot];
 
     public T? GetSystem<T>() where T : class
     {
-        foreach (IFrameSystem s in _systems)
+        foreach (IFrameSystem? s in _systems)
         {
             if (s is T match)
             {
@@ -151,18 +201,18 @@ public sealed class GameHost : IDisposable
             }
             _fixedAccumulator -= Clock.FixedStepLength;
             components.RunFixedStep();
-            foreach (IFrameSystem s in _systems)
+            foreach (IFrameSystem? s in _systems)
             {
-                s.FixedStep(Clock.FixedStepLength);
+                s?.FixedStep(Clock.FixedStepLength);
             }
         }
 
         components.RunFrame();
         Scheduler.RunDue();
         Sequences.RunDue();
-        foreach (IFrameSystem s in _systems)
+        foreach (IFrameSystem? s in _systems)
         {
-            s.Frame(Time.FrameLength);
+            s?.Frame(Time.FrameLength);
         }
         components.RunLateFrame();
 
@@ -197,7 +247,16 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
         Shutdown();
+        for (int i = _systems.Length - 1; i >= 0; i--)
+        {
+            (_systems[i] as IDisposable)?.Dispose();
+        }
         Log.Dispose();
     }
 
@@ -232,9 +291,9 @@ public sealed class GameHost : IDisposable
 
     internal void OnSceneLoaded(Scene scene)
     {
-        foreach (IFrameSystem s in _systems)
+        foreach (IFrameSystem? s in _systems)
         {
-            s.SceneLoaded(scene);
+            s?.SceneLoaded(scene);
         }
         SceneLoaded?.Invoke(scene);
     }

@@ -13,6 +13,11 @@ public interface IFrontEnd : IDisposable
     /// <summary>Called once before the first frame, after the first scene is loaded.</summary>
     void Open(GameHost host);
 
+    /// <summary>Opens what needs no host (a window, its renderer and audio) ahead of <see cref="Open"/>, on the
+    /// thread that runs the frames, so the game can build its first scene on another meanwhile. Optional:
+    /// <see cref="Open"/> alone does it all.</summary>
+    void OpenEarly() { }
+
     /// <summary>Reports the input that arrived since the last frame to <see cref="GameHost.Input"/> and
     /// returns the real length of the frame about to run, in seconds.</summary>
     float BeginFrame(GameHost host);

@@ -4,125 +4,109 @@ using Engine.Persistence;
 namespace Engine.Input;
 
 /// <summary>
-/// The player's controls: one key per action (rebindable and saved under "Settings.Key.<i>Action</i>"), the
-/// gamepad, and the on-screen joystick and buttons, which report into it. Read during the frame like
-/// <see cref="InputState"/>.
+/// The player's controls: one key per action of the game's table (rebindable, and saved by the game under keys
+/// of its choosing), the gamepad, and the on-screen joystick and buttons, which report into it. The game defines
+/// its actions once, when it sets the host up; they are read during the frame like <see cref="InputState"/>.
 /// </summary>
 public sealed class ActionMap
 {
-    public const string KeyPrefix = "Settings.Key.";
-    public const string MouseSensitivityKey = "Settings.MouseSensitivity";
-
-    private static readonly GameAction[] Actions = Enum.GetValues<GameAction>();
-    private static readonly string[] PrefKeys = Array.ConvertAll(Actions, a => KeyPrefix + a);
-
     private readonly InputState _input;
-    private readonly Key[] _keys = new Key[Actions.Length];
-    private readonly bool[] _virtualHeld = new bool[Actions.Length];
-    private readonly bool[] _virtualTapped = new bool[Actions.Length];
-    private readonly bool[] _virtualTapNow = new bool[Actions.Length];
+    private ActionDefinition[] _actions = [];
+    private int[] _steering = [];
+    private Key[] _keys = [];
+    private bool[] _virtualHeld = [];
+    private bool[] _virtualTapped = [];
+    private bool[] _virtualTapNow = [];
     private Vector2 _virtualMove;
 
     public ActionMap(InputState input)
     {
         _input = input;
-        ResetToDefaults();
     }
 
     /// <summary>Mouse orbit speed multiplier.</summary>
     public float MouseSensitivity { get; set; } = 1f;
 
-    public static Key DefaultKey(GameAction action) => action switch
-    {
-        GameAction.MoveForward => Key.W,
-        GameAction.MoveBack => Key.S,
-        GameAction.MoveLeft => Key.A,
-        GameAction.MoveRight => Key.D,
-        GameAction.Run => Key.LeftShift,
-        GameAction.Jump => Key.Space,
-        GameAction.Fly => Key.F,
-        GameAction.Punch => Key.J,
-        GameAction.Kick => Key.K,
-        GameAction.Transform => Key.T,
-        GameAction.Interact => Key.E,
-        GameAction.Pause => Key.Escape,
-        _ => Key.None,
-    };
+    /// <summary>The game's actions; an action's <see cref="InputAction.Index"/> is its place here.</summary>
+    public IReadOnlyList<ActionDefinition> Actions => _actions;
 
-    private static GamepadButton? PadButton(GameAction action) => action switch
+    /// <summary>Takes the game's table of actions, each on its default key.</summary>
+    public void Define(IReadOnlyList<ActionDefinition> actions)
     {
-        GameAction.Jump => GamepadButton.South,
-        GameAction.Punch => GamepadButton.West,
-        GameAction.Kick => GamepadButton.East,
-        GameAction.Fly => GamepadButton.RightBumper,
-        GameAction.Run => GamepadButton.LeftStick,
-        GameAction.Transform => GamepadButton.North,
-        GameAction.Interact => GamepadButton.LeftBumper,
-        GameAction.Pause => GamepadButton.Start,
-        _ => null,
-    };
+        _actions = [.. actions];
+        _steering = [.. Enumerable.Range(0, _actions.Length).Where(i => _actions[i].Steer != Vector2.Zero)];
+        _keys = new Key[_actions.Length];
+        _virtualHeld = new bool[_actions.Length];
+        _virtualTapped = new bool[_actions.Length];
+        _virtualTapNow = new bool[_actions.Length];
+        ResetToDefaults();
+    }
 
-    public Key KeyFor(GameAction action) => _keys[(int)action];
+    public Key KeyFor(InputAction action) => _keys[action.Index];
 
     /// <summary>Binds <paramref name="action"/> to <paramref name="key"/>; an action that had that key loses it to the old key of this one.</summary>
-    public void Bind(GameAction action, Key key)
+    public void Bind(InputAction action, Key key)
     {
-        Key old = _keys[(int)action];
+        Key old = _keys[action.Index];
         for (int i = 0; i < _keys.Length; i++)
         {
-            if (_keys[i] == key && i != (int)action && key != Key.None)
+            if (_keys[i] == key && i != action.Index && key != Key.None)
             {
                 _keys[i] = old;
             }
         }
-        _keys[(int)action] = key;
+        _keys[action.Index] = key;
     }
 
     public void ResetToDefaults()
     {
-        foreach (GameAction a in Actions)
+        for (int i = 0; i < _actions.Length; i++)
         {
-            _keys[(int)a] = DefaultKey(a);
+            _keys[i] = _actions[i].DefaultKey;
         }
     }
 
-    /// <summary>Reads the saved bindings; a missing or unknown key name keeps the default.</summary>
-    public void Load(PreferencesStore prefs)
+    /// <summary>
+    /// Reads the saved bindings, each under <paramref name="bindingPrefix"/> and the action's name, and the
+    /// mouse sensitivity under <paramref name="sensitivityKey"/>; a missing or unknown key name keeps the default.
+    /// </summary>
+    public void Load(PreferencesStore prefs, string bindingPrefix, string sensitivityKey)
     {
         ResetToDefaults();
-        foreach (GameAction a in Actions)
+        for (int i = 0; i < _actions.Length; i++)
         {
-            string saved = prefs.GetString(PrefKeys[(int)a]);
+            string saved = prefs.GetString(bindingPrefix + _actions[i].Name);
             if (Enum.TryParse(saved, ignoreCase: false, out Key key) && Enum.IsDefined(key) && key != Key.None)
             {
-                Bind(a, key);
+                Bind(new InputAction(i), key);
             }
         }
-        float sensitivity = prefs.GetFloat(MouseSensitivityKey, 1f);
+        float sensitivity = prefs.GetFloat(sensitivityKey, 1f);
         MouseSensitivity = float.IsFinite(sensitivity) ? Math.Clamp(sensitivity, 0.1f, 5f) : 1f;
     }
 
-    public void Save(PreferencesStore prefs)
+    /// <summary>Saves what <see cref="Load"/> reads, under the same keys.</summary>
+    public void Save(PreferencesStore prefs, string bindingPrefix, string sensitivityKey)
     {
-        foreach (GameAction a in Actions)
+        for (int i = 0; i < _actions.Length; i++)
         {
-            prefs.SetString(PrefKeys[(int)a], _keys[(int)a].ToString());
+            prefs.SetString(bindingPrefix + _actions[i].Name, _keys[i].ToString());
         }
-        prefs.SetFloat(MouseSensitivityKey, MouseSensitivity);
+        prefs.SetFloat(sensitivityKey, MouseSensitivity);
     }
 
-    public bool IsDown(GameAction action)
+    public bool IsDown(InputAction action)
     {
-        int i = (int)action;
+        int i = action.Index;
         return _input.IsDown(_keys[i]) || _virtualHeld[i] || _virtualTapNow[i]
-            || (PadButton(action) is { } b && _input.Gamepad.IsDown(b));
+            || (_actions[i].Button is { } b && _input.Gamepad.IsDown(b));
     }
 
-    public bool WasPressed(GameAction action)
+    public bool WasPressed(InputAction action)
     {
-        int i = (int)action;
+        int i = action.Index;
         return _input.WasPressed(_keys[i]) || _virtualTapNow[i]
-            || (PadButton(action) is { } b && _input.Gamepad.WasPressed(b));
+            || (_actions[i].Button is { } b && _input.Gamepad.WasPressed(b));
     }
 
     /// <summary>Walking direction: x right, y forward, length at most 1 (keys, left stick or on-screen joystick).</summary>
@@ -130,7 +114,14 @@ public sealed class ActionMap
     {
         get
         {
-            Vector2 m = new(Axis(GameAction.MoveRight, GameAction.MoveLeft), Axis(GameAction.MoveForward, GameAction.MoveBack));
+            Vector2 m = Vector2.Zero;
+            foreach (int i in _steering)
+            {
+                if (IsDown(new InputAction(i)))
+                {
+                    m += _actions[i].Steer;
+                }
+            }
             m += _input.Gamepad.LeftStick + _virtualMove;
             return m.LengthSquared() > 1f ? Vector2.Normalize(m) : m;
         }
@@ -155,10 +146,10 @@ public sealed class ActionMap
 
     public void SetVirtualMove(Vector2 move) => _virtualMove = move;
 
-    public void SetVirtualHeld(GameAction action, bool held) => _virtualHeld[(int)action] = held;
+    public void SetVirtualHeld(InputAction action, bool held) => _virtualHeld[action.Index] = held;
 
     /// <summary>A tap of an on-screen button: the action counts as pressed during the next frame.</summary>
-    public void TapVirtual(GameAction action) => _virtualTapped[(int)action] = true;
+    public void TapVirtual(InputAction action) => _virtualTapped[action.Index] = true;
 
     /// <summary>Called by the host with the input latch, so a tap lasts exactly one frame.</summary>
     internal void Latch()
@@ -166,6 +157,4 @@ public sealed class ActionMap
         Array.Copy(_virtualTapped, _virtualTapNow, _virtualTapped.Length);
         Array.Clear(_virtualTapped);
     }
-
-    private float Axis(GameAction plus, GameAction minus) => (IsDown(plus) ? 1f : 0f) - (IsDown(minus) ? 1f : 0f);
 }

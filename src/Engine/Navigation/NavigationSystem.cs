@@ -9,8 +9,8 @@ namespace Engine.Navigation;
 /// Navigation of the active scene: when a scene loads it bakes the walkable grid from the boxes of its
 /// static, solid colliders, and once per frame (after the components' per-frame step and the scheduled
 /// calls) it plans the paths that agents asked for and moves every live agent. Agents steer around each
-/// other, and a move that would end on a blocked cell slides along it or stops. Register it once with
-/// <see cref="GameHost.AddSystem"/>.
+/// other, and a move that would end on a blocked cell slides along it or stops. Add it in
+/// <see cref="FrameSystemSlot.Navigation"/> with <see cref="GameHost.AddSystem"/>.
 /// </summary>
 public sealed class NavigationSystem : IFrameSystem
 {

@@ -8,7 +8,8 @@ namespace Engine.Net;
 /// Downloads over HTTP(S), run in the background on <see cref="HttpClient"/> and
 /// handed back on the main thread (local files are read at once): a request becomes done in <see cref="IFrameSystem.Frame"/> of the frame
 /// after its transfer ended, so timed sequences that wait for it resume in the frame after that. Every
-/// transfer has a time-out and a cap on the bytes it reads; going over either fails the request.
+/// transfer has a time-out and a cap on the bytes it reads; going over either fails the request. A host makes
+/// its own (<see cref="GameHost.Downloads"/>), runs it in <see cref="FrameSystemSlot.Downloads"/> and disposes it.
 /// </summary>
 public sealed class WebRequests : IFrameSystem, IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class WebRequests : IFrameSystem, IDisposable
     private readonly CancellationTokenSource _closing = new();
     private int _running;
     private TimeSpan _settled;
+    private bool _disposed;
 
     public WebRequests()
     {
@@ -36,18 +38,6 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
-    }
-
-    /// <summary>The requests of <paramref name="host"/>, added to its frame systems at first use.</summary>
-    public static WebRequests Of(GameHost host)
-    {
-        if (host.GetSystem<WebRequests>() is { } existing)
-        {
-            return existing;
-        }
-        var created = new WebRequests();
-        host.AddSystem(created);
-        return created;
     }
 
     /// <summary>
@@ -99,7 +89,8 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>Waits (off the main thread's frame loop, for tools and tests) until every transfer has ended.</summary>
+    /// <summary>Blocks the calling thread until every transfer has ended, or false once <paramref name="limit"/> has
+    /// passed. The frame calls it on the main thread while <see cref="SettleEachFrame"/> is set; tools and tests call it too.</summary>
     public bool WaitIdle(TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;
@@ -116,6 +107,11 @@ public sealed class WebRequests : IFrameSystem, IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
         _closing.Cancel();
         _http.Dispose();
         _closing.Dispose();

@@ -18,7 +18,7 @@ namespace Engine.Physics;
 /// <item>contact hooks run for the pairs that began touching, then trigger hooks (enter, stay, exit).</item>
 /// </list>
 /// Hooks run after the world has finished its step, so handlers may move, add and remove bodies.
-/// Register it once with <see cref="GameHost.AddSystem"/>; every scene change starts an empty world.
+/// Add it in <see cref="FrameSystemSlot.Physics"/> with <see cref="GameHost.AddSystem"/>; every scene change starts an empty world.
 /// </summary>
 public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
 {

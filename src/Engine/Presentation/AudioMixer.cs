@@ -22,30 +22,27 @@ public sealed class AudioMixer
     /// <summary>Volume of every other sound, 0 to 1.</summary>
     public float EffectsVolume { get => _effects; set => _effects = Math.Clamp(value, 0f, 1f); }
 
-    /// <summary>What a button press sounds like.</summary>
-    public AudioClip? ClickClip { get; set; } = SoundBank.Instance.Click;
+    /// <summary>What a button press sounds like (the synthesiser's click unless the game gives its own).</summary>
+    public AudioClip? ClickClip { get; set; } = SoundSynth.Click();
 
     /// <summary>Distance over which a point sound fades to silence from the listener.</summary>
     public float HearingDistance { get; set; } = 40f;
 
     public IReadOnlyList<PointSound> PendingPointSounds => _pending;
 
-    public const string MusicVolumeKey = "Settings.MusicVolume";
-    public const string EffectsVolumeKey = "Settings.EffectsVolume";
-
-    /// <summary>Reads the saved volumes; missing or unreadable ones keep their defaults.</summary>
-    public void Load(Persistence.PreferencesStore prefs)
+    /// <summary>Reads the volumes saved under the game's keys; missing or unreadable ones keep their defaults.</summary>
+    public void Load(Persistence.PreferencesStore prefs, string musicVolumeKey, string effectsVolumeKey)
     {
-        float music = prefs.GetFloat(MusicVolumeKey, _music);
-        float effects = prefs.GetFloat(EffectsVolumeKey, _effects);
+        float music = prefs.GetFloat(musicVolumeKey, _music);
+        float effects = prefs.GetFloat(effectsVolumeKey, _effects);
         MusicVolume = float.IsFinite(music) ? music : _music;
         EffectsVolume = float.IsFinite(effects) ? effects : _effects;
     }
 
-    public void Save(Persistence.PreferencesStore prefs)
+    public void Save(Persistence.PreferencesStore prefs, string musicVolumeKey, string effectsVolumeKey)
     {
-        prefs.SetFloat(MusicVolumeKey, _music);
-        prefs.SetFloat(EffectsVolumeKey, _effects);
+        prefs.SetFloat(musicVolumeKey, _music);
+        prefs.SetFloat(effectsVolumeKey, _effects);
     }
 
     /// <summary>Plays <paramref name="clip"/> once at a point of the world; farther from the listener is quieter.</summary>

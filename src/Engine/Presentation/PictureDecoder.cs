@@ -6,7 +6,8 @@ namespace Engine.Presentation;
 /// <summary>
 /// Decodes PNG pictures on worker threads and hands each result back on the main thread, in
 /// <see cref="IFrameSystem.Frame"/> of the frame after the decode ended, so a picture from outside the game
-/// never stalls a frame. Every decode is checked against its <see cref="PngLimit"/> first.
+/// never stalls a frame. Every decode is checked against its <see cref="PngLimit"/> first. The host makes it
+/// (<see cref="GameHost.Pictures"/>) and runs it in <see cref="FrameSystemSlot.Pictures"/>.
 /// </summary>
 public sealed class PictureDecoder : IFrameSystem
 {
@@ -15,18 +16,6 @@ public sealed class PictureDecoder : IFrameSystem
 
     private readonly ConcurrentQueue<(PictureDecode Job, TextureImage? Image, string? Error)> _finished = new();
     private int _running;
-
-    /// <summary>The decoder of <paramref name="host"/>, added to its frame systems at first use.</summary>
-    public static PictureDecoder Of(GameHost host)
-    {
-        if (host.GetSystem<PictureDecoder>() is { } existing)
-        {
-            return existing;
-        }
-        var created = new PictureDecoder();
-        host.AddSystem(created);
-        return created;
-    }
 
     /// <summary>When set (headless runs, tests, whose clock outruns the wall clock), the frame waits for running
     /// decodes, so a decode started in a frame is done in that frame's <see cref="IFrameSystem.Frame"/>.</summary>

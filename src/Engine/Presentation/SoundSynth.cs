@@ -1,66 +1,34 @@
 namespace Engine.Presentation;
 
 /// <summary>
-/// The game's sounds, made from oscillators and noise at start-up, so that no recording ships with the game.
-/// Every builder is deterministic: the same call gives the same samples.
+/// Sounds made from oscillators, envelopes and noise at start-up, so that no recording ships with the game;
+/// the game writes its own from these parts. Every builder is deterministic: the same call gives the same samples.
 /// </summary>
 public static class SoundSynth
 {
     public const int SampleRate = 22050;
 
+    /// <summary>The interface's button click.</summary>
     public static AudioClip Click() => Build("click", 0.05f, (t, n) => Envelope(t, 0.001f, 0.04f) * (Sine(t, 1800f) * 0.6f + n * 0.2f));
 
-    public static AudioClip Tick() => Build("tick", 0.04f, (t, n) => Envelope(t, 0.0005f, 0.03f) * (Sine(t, 3200f) * 0.5f + n * 0.15f));
+    /// <summary>The pitch in hertz of MIDI note <paramref name="midi"/> (69 is the A at 440 Hz).</summary>
+    public static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
-    public static AudioClip Punch() => Build("punch", 0.18f, (t, n) =>
-        Envelope(t, 0.002f, 0.16f) * (Sine(t, 120f - 300f * t) * 0.8f + n * 0.5f * Decay(t, 25f)));
+    public static float Sine(float t, float hz) => MathF.Sin(MathF.Tau * hz * t);
 
-    public static AudioClip Hit() => Build("hit", 0.22f, (t, n) =>
-        Envelope(t, 0.001f, 0.2f) * (Sine(t, 90f - 150f * t) * 0.7f + n * 0.7f * Decay(t, 18f)));
+    public static float Square(float t, float hz) => (t * hz % 1f) < 0.5f ? 1f : -1f;
 
-    public static AudioClip Footstep() => Build("footstep", 0.09f, (t, n) => Envelope(t, 0.002f, 0.08f) * (n * 0.35f + Sine(t, 70f) * 0.3f));
-
-    public static AudioClip Explosion() => Build("explosion", 1.4f, (t, n) =>
-        Envelope(t, 0.005f, 1.35f) * (n * Decay(t, 2.2f) * 0.9f + Sine(t, 45f - 20f * t) * 0.6f * Decay(t, 3f)));
-
-    public static AudioClip LevelComplete() => Build("level_complete", 1.2f, (t, _) =>
-        Envelope(t, 0.01f, 1.1f) * 0.4f * Square(t, Note(t < 0.3f ? 72 : t < 0.6f ? 76 : 79)) * 0.5f);
-
-    public static AudioClip LevelFailed() => Build("level_failed", 1.2f, (t, _) =>
-        Envelope(t, 0.01f, 1.1f) * 0.4f * Sine(t, Note(t < 0.4f ? 67 : t < 0.8f ? 63 : 60)));
-
-    /// <summary>Eight seconds of bass, chords and drums in a loop that joins end to start without a click.</summary>
-    public static AudioClip MusicLoop()
-    {
-        const float Beat = 0.5f;
-        int[] roots = [45, 45, 41, 43];
-        return Build("music_loop", 8f, (t, n) =>
-        {
-            int bar = (int)(t / 2f) % roots.Length;
-            float inBeat = t % Beat;
-            float root = Note(roots[bar]);
-            float bass = Square(t, root) * 0.18f * Decay(inBeat, 4f);
-            float chord = (Sine(t, root * 4f) + Sine(t, root * 5.04f) + Sine(t, root * 6f)) * 0.05f;
-            float kick = Sine(inBeat, 60f - 80f * inBeat) * Decay(inBeat, 14f) * 0.5f;
-            float hat = (t + Beat / 2f) % Beat < 0.03f ? n * 0.12f : 0f;
-            float edge = MathF.Min(1f, MathF.Min(t, 8f - t) * 200f);
-            return (bass + chord + kick + hat) * edge;
-        });
-    }
-
-    private static float Note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
-
-    private static float Sine(float t, float hz) => MathF.Sin(MathF.Tau * hz * t);
-
-    private static float Square(float t, float hz) => (t * hz % 1f) < 0.5f ? 1f : -1f;
-
-    private static float Decay(float t, float rate) => MathF.Exp(-rate * t);
+    public static float Decay(float t, float rate) => MathF.Exp(-rate * t);
 
     /// <summary>A quick rise then a fall to silence at <paramref name="length"/>.</summary>
-    private static float Envelope(float t, float attack, float length) =>
+    public static float Envelope(float t, float attack, float length) =>
         t < attack ? t / attack : MathF.Max(0f, 1f - (t - attack) / MathF.Max(1e-4f, length - attack));
 
-    private static AudioClip Build(string name, float seconds, Func<float, float, float> sample)
+    /// <summary>
+    /// A clip of <paramref name="seconds"/> whose samples are <paramref name="sample"/>(time, noise), the noise
+    /// from -1 to 1 and the same for every clip; each sample is clipped to -1..1.
+    /// </summary>
+    public static AudioClip Build(string name, float seconds, Func<float, float, float> sample)
     {
         var samples = new float[(int)(seconds * SampleRate)];
         uint noise = 22222u;

@@ -5,13 +5,14 @@ namespace OrvAdSdk;
 /// <summary>The ad layer's class-wide state, put back as it is when the program starts (tests run many "runs" in one process).</summary>
 internal static class AdLayerState
 {
-    public static void ResetForNewRun()
+    public static void Reset()
     {
         AdIDs.Reset();
-        AdIDs.Cipher_Passwords = Platform.Settings.PassPhrase.Length > 0 ? Platform.Settings.PassPhrase : null;
         PavondraAds.Reset();
         GameStartScript.Reset();
-        UtilsOrvSdk.isDebugOn = false;
+        UtilsOrvSdk.Reset();
+        NetworkHandler.Reset();
+        ConfigDownload.Reset();
         ShowLoadingPanel.adsAlreadyShown = false;
         NativeAdScene.isPluginsLoaded = true;
         MiniADdIcon_script.ResetSlot();
@@ -21,4 +22,8 @@ internal static class AdLayerState
         MiniADdIcon5_script.ResetSlot();
         MoPubAds.ResetForNewRun();
     }
+
+    /// <summary>Puts the run's settings into the ad layer: the pass phrase of the configuration files.</summary>
+    public static void Apply(GameSettings settings) =>
+        AdIDs.Cipher_Passwords = settings.PassPhrase.Length > 0 ? settings.PassPhrase : null;
 }

@@ -39,12 +39,12 @@ public static class ConfigAttributes
         new("privacyPolicy", false, v =>
         {
             AdIDs._privacyPolicy = v;
-            Platform.Host.Prefs.SetString("PrivacyPolicy", v);
+            PlatformServices.Host.Prefs.SetString("PrivacyPolicy", v);
         }),
         new("MoreApps", false, v =>
         {
             AdIDs._MoreApps = v;
-            Platform.Host.Prefs.SetString("MoreApps", v);
+            PlatformServices.Host.Prefs.SetString("MoreApps", v);
         }),
     ];
 
@@ -76,7 +76,7 @@ public static class ConfigAttributes
             a.Store(value);
             if (mirrorSwitchesToPreferences && MirroredSwitches.Contains(a.Name))
             {
-                Platform.Host.Prefs.SetInt(a.Name, value == "1" ? 1 : 0);
+                PlatformServices.Host.Prefs.SetInt(a.Name, value == "1" ? 1 : 0);
             }
         }
         return true;

@@ -10,4 +10,7 @@ public static class ConfigDownload
 
     /// <summary>The time-out in force; tests shorten it.</summary>
     public static TimeSpan Timeout { get; internal set; } = DefaultTimeout;
+
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => Timeout = DefaultTimeout;
 }

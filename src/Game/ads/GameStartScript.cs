@@ -58,7 +58,7 @@ public sealed class GameStartScript : ORVNetworkHandlerDelegate
         {
             yield break;
         }
-        WebRequest www = WebRequests.Of(Host).Get(xmlFile, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
+        WebRequest www = Host.Downloads.Get(xmlFile, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
         yield return Wait.Until(() => www.IsDone);
         string plain;
         try
@@ -87,7 +87,7 @@ public sealed class GameStartScript : ORVNetworkHandlerDelegate
         }
         catch (XmlException ex)
         {
-            Platform.Host.Log.Write("the configuration copy is not a readable document: " + ex.Message);
+            PlatformServices.Host.Log.Write("the configuration copy is not a readable document: " + ex.Message);
             return;
         }
         getIDs();
@@ -114,9 +114,9 @@ public sealed class GameStartScript : ORVNetworkHandlerDelegate
                 return;
             }
         }
-        Platform.KeepScreenAwake = true;
-        Platform.Host.Log.Write("configuration: the shipped copy is read");
-        PavondraAds.setConfig(false, BundleIdentifier, Platform.Settings.ApplicationTitle, "1", networkobj!, 1);
+        PlatformServices.KeepScreenAwake = true;
+        PlatformServices.Host.Log.Write("configuration: the shipped copy is read");
+        PavondraAds.setConfig(false, BundleIdentifier, PlatformServices.Settings.ApplicationTitle, "1", networkobj!, 1);
     }
 
     public override void NetworkCallFailure(string errorMsg) => PavondraAds.init(null);

@@ -61,7 +61,7 @@ public static class IconCache
     /// <summary>The address of picture <paramref name="suffix"/> under the icon server's base URL
     /// (with <paramref name="folder"/> "moreadicons/" or ""), or null for an unsafe name.</summary>
     public static string? ServerUrl(string packageName, string suffix, string folder) =>
-        SafeName(packageName) is { } safe ? Platform.Settings.IconServerBaseUrl + folder + safe + suffix : null;
+        SafeName(packageName) is { } safe ? PlatformServices.Settings.IconServerBaseUrl + folder + safe + suffix : null;
 
     /// <summary>Only pictures on the web are fetched; a slot value naming a local file or another scheme is not.</summary>
     public static bool IsWebAddress(string url) =>

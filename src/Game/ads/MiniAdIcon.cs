@@ -308,7 +308,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
             Owner.SetActive(false);
             yield break;
         }
-        PictureDecode decode = PictureDecoder.Of(Host).Decode(texture, bytes, PngLimit.External);
+        PictureDecode decode = Host.Pictures.Decode(texture, bytes, PngLimit.External);
         yield return Wait.Until(() => decode.IsDone);
         if (decode.Image is not { } image)
         {
@@ -400,7 +400,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         {
             return;
         }
-        Platform.Host.Log.Write($"cross-promotion: picture {IconCache.SafeName(PackageName) ?? "?"}{suffix} refused ({reason})");
+        PlatformServices.Host.Log.Write($"cross-promotion: picture {IconCache.SafeName(PackageName) ?? "?"}{suffix} refused ({reason})");
         if (file is null)
         {
             return;
@@ -411,7 +411,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Platform.Host.Log.Write($"cross-promotion: the refused picture {file} cannot be removed ({ex.Message})");
+            PlatformServices.Host.Log.Write($"cross-promotion: the refused picture {file} cannot be removed ({ex.Message})");
         }
     }
 
@@ -427,7 +427,7 @@ public abstract class MiniAdIcon<TSlot> : Component where TSlot : MiniAdIcon<TSl
             {
                 yield break;
             }
-            WebRequest request = WebRequests.Of(host).Get(address, IconCache.DownloadTimeout, IconCache.MaxIconBytes);
+            WebRequest request = host.Downloads.Get(address, IconCache.DownloadTimeout, IconCache.MaxIconBytes);
             yield return Wait.Until(() => request.IsDone);
             if (request.Error is null && request.StatusCode is >= 200 and < 300)
             {

@@ -161,7 +161,7 @@ public class MoPubAds : Component
     /// touches it, since any use of the class, not only a read of an identifier, takes the copy.</summary>
     private static MoPubIdentifiers Slots => _slots ??= MoPubIdentifiers.CopyFrom();
 
-    private static IAdNetworkClient Client => Platform.Ads;
+    private static IAdNetworkClient Client => PlatformServices.Ads;
 
     // ----- banners -----
 
@@ -235,7 +235,7 @@ public class MoPubAds : Component
         {
             if (!table.TryAdd(ids[i], loaded[i]))
             {
-                Platform.Host.Log.Write($"Exception: An item with the same key has already been added. Key: {ids[i]}");
+                PlatformServices.Host.Log.Write($"Exception: An item with the same key has already been added. Key: {ids[i]}");
                 return;
             }
         }

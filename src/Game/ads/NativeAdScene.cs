@@ -121,7 +121,7 @@ public sealed class NativeAdScene : Component
         ];
         string[] rewarded = [MoPubAds._VideoOnRewardId];
         UtilsOrvSdk.Log($"ad units: banners {string.Join(", ", banners)}; interstitials {string.Join(", ", interstitials)}; rewarded {string.Join(", ", rewarded)}");
-        Platform.Ads.Initialize(states =>
+        PlatformServices.Ads.Initialize(states =>
         {
             foreach ((string adapter, AdapterState state) in states)
             {
@@ -143,7 +143,7 @@ public sealed class NativeAdScene : Component
         }
         Ignoring(MoPubAds.load_InterstitialAds);
         Ignoring(() => MoPubAds.loadRewardedVideo(MoPubAds._VideoOnRewardId));
-        IAnalyticsClient analytics = Platform.Analytics;
+        IAnalyticsClient analytics = PlatformServices.Analytics;
         analytics.CheckAndFixDependenciesAsync()
             .ContinueWith(_ => analytics.SetAnalyticsCollectionEnabled(true), TaskScheduler.Default);
         StartSequence(delay17seconds());

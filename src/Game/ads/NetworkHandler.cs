@@ -16,6 +16,14 @@ public sealed class NetworkHandler
     public static XElement? xmlObj;
     public static string xmlURL = "";
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset()
+    {
+        dataObj = null;
+        xmlObj = null;
+        xmlURL = "";
+    }
+
     public string url = "";
     public ORVNetworkHandlerDelegate? networkDelegate;
     public string filePath = "";
@@ -35,7 +43,7 @@ public sealed class NetworkHandler
             }
             else
             {
-                Platform.Host.Log.Write("Internet Not Available...");
+                PlatformServices.Host.Log.Write("Internet Not Available...");
             }
         }
     }
@@ -46,7 +54,7 @@ public sealed class NetworkHandler
         {
             return;
         }
-        WebRequest www = WebRequests.Of(Platform.Host).Get(url, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
+        WebRequest www = PlatformServices.Host.Downloads.Get(url, ConfigDownload.Timeout, ConfigDownload.MaxBytes);
         UtilsOrvSdk.Log("URL is: " + url);
         networkDelegate.StartSequence(WaitForRequest(www));
     }

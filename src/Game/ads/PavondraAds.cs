@@ -48,7 +48,7 @@ public static class PavondraAds
         UtilsOrvSdk.isDebugOn = debugMode;
         if (HaltEverything)
         {
-            Platform.Host.Log.Write("ORV SDK::Internet not Available. Dont Expect any ads.");
+            PlatformServices.Host.Log.Write("ORV SDK::Internet not Available. Dont Expect any ads.");
             return;
         }
         packageName = mpackageName;
@@ -62,7 +62,7 @@ public static class PavondraAds
         if (!HaltEverything)
         {
             bool parsed = data is not null ? setDataObj(data) : readDataLocally();
-            Platform.Host.Log.Write(parsed
+            PlatformServices.Host.Log.Write(parsed
                 ? $"configuration: {(data is not null ? "the remote document" : "the built-in copy")} is in force"
                 : $"configuration: {(data is not null ? "the remote document" : "the built-in copy")} was refused");
             if (!parsed)
@@ -82,7 +82,7 @@ public static class PavondraAds
             return true;
         }
         UtilsOrvSdk.Log("Error reading file from network: REading Locally");
-        string? text = packageName is null ? null : PackageContent.Of(Platform.Host).ReadTextResource(packageName);
+        string? text = packageName is null ? null : PackageContent.Of(PlatformServices.Host).ReadTextResource(packageName);
         if (text is null)
         {
             return true;
@@ -97,7 +97,7 @@ public static class PavondraAds
         else
         {
             UtilsOrvSdk.Log(packageName + ".xml not found or not readable");
-            Platform.Host.Log.Write($"error: file not found: the built-in configuration '{packageName}' is empty");
+            PlatformServices.Host.Log.Write($"error: file not found: the built-in configuration '{packageName}' is empty");
         }
         isDataRead = true;
         return true;
@@ -176,7 +176,7 @@ public static class PavondraAds
         return new string(chars);
     }
 
-    public static void InitializeAllAdNetworks() => Platform.Host.Prefs.SetString("StartAppID", AdIDs.StartAppID ?? "");
+    public static void InitializeAllAdNetworks() => PlatformServices.Host.Prefs.SetString("StartAppID", AdIDs.StartAppID ?? "");
 
     public static void VideoAdRewardedEvent(int amount)
     {

@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Enemies;
+using Game.Input;
 using Game.Missions;
 using Game.Player;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Input;
+using Game.Input;
 
 namespace Game.Bot;
 

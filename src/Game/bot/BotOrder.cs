@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Input;
+using Game.Input;
 
 namespace Game.Bot;
 

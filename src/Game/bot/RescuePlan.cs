@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Input;
 using Game.Core;
+using Game.Input;
 using Game.Missions;
 using Game.Scenes.Rescue;
 

@@ -27,6 +27,13 @@ public sealed class Dialogs_Panels_QM52 : Component
     public static bool isGameOver;
     public static bool ads;
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset()
+    {
+        instance = null!;
+        rateUsFlag = isGameOver = ads = false;
+    }
+
     public SceneObject PauseBtn = null!;
     public SceneObject? mobileControls;
     public AudioClip? lvlComplete;

@@ -14,6 +14,9 @@ public sealed class Game_Play_QM52 : Component
 {
     public static Game_Play_QM52 instance = null!;
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => instance = null!;
+
     public SceneObject PlayButton = null!;
     public SceneObject CAdd = null!;
     public float TimeDelay;

@@ -33,6 +33,5 @@ public static class GlobalScripts
         CurrLevelIndex = 0;
         LevelIndex0 = LevelIndex1 = LevelIndex2 = LevelIndex3 = LevelIndex4 = 0;
         currIndex = false;
-        TimeController_QM52.Reset();
     }
 }

@@ -21,6 +21,9 @@ public sealed class LevelHandler_QM52 : Component
 
     public static LevelHandler_QM52 instance = null!;
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => instance = null!;
+
     public Level[] AllObjectives = [];
     public UiImage toFade = null!;
     public int currentLevel;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Persistence;
+using Game.Input;
 
 namespace Game.Core;
 
@@ -15,7 +16,7 @@ public static class PlayerSettings
         PreferencesStore prefs = host.Prefs;
         host.Audio.MusicVolume = Volume(prefs, SettingsKeys.MusicVolume, SettingsKeys.DefaultMusicVolume);
         host.Audio.EffectsVolume = Volume(prefs, SettingsKeys.EffectsVolume, SettingsKeys.DefaultEffectsVolume);
-        host.Actions.Load(prefs);
+        GameControls.Load(host);
     }
 
     public static bool IsFullscreen(PreferencesStore prefs) =>

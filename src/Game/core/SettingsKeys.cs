@@ -19,7 +19,7 @@ public static class SettingsKeys
     public const string Resolution = "Settings.Resolution";
 
     /// <summary>Float, 0.1 to 5; default 1. The engine's action map reads it under this name.</summary>
-    public const string MouseSensitivity = Engine.Input.ActionMap.MouseSensitivityKey;
+    public const string MouseSensitivity = "Settings.MouseSensitivity";
 
     /// <summary>Integer, 1 = the camera's vertical orbit is inverted; default 0.</summary>
     public const string InvertY = "Settings.InvertY";
@@ -28,8 +28,8 @@ public static class SettingsKeys
     /// while the keyboard or a gamepad is in use and shows them after a mouse press or touch.</summary>
     public const string OnScreenControls = "Settings.OnScreenControls";
 
-    /// <summary>Prefix of the key bindings: "Settings.Key." + the engine's action name, holding the key's name; the action map reads them.</summary>
-    public const string KeyPrefix = Engine.Input.ActionMap.KeyPrefix;
+    /// <summary>Prefix of the key bindings: "Settings.Key." + the action's name (<see cref="Input.GameAction"/>), holding the key's name; the action map reads them.</summary>
+    public const string KeyPrefix = "Settings.Key.";
 
     public const float DefaultMusicVolume = 0.8f;
     public const float DefaultEffectsVolume = 1f;

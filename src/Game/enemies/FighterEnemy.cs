@@ -295,7 +295,7 @@ public sealed class FighterEnemy : Component
             }
             _probeTouched = false;
             attackCheck = false;
-            int pick = Random.Next(0, 4);
+            int pick = (Random ?? Host.Random).Next(0, 4);
             if (pick is 0 or 2)
             {
                 PunchButton1();
@@ -324,6 +324,7 @@ public sealed class FighterEnemy : Component
 
     public void INc_enemyhealthamount() => enemyHealthAmount = 1f;
 
-    /// <summary>The draw behind the attack choice; tests replace it to pick a punch or a kick.</summary>
-    internal Random Random { get; set; } = new();
+    /// <summary>The draw behind the attack choice, the run's (<see cref="Engine.Core.GameHost.Random"/>) unless set;
+    /// tests set it to pick a punch or a kick.</summary>
+    internal Random? Random { get; set; }
 }

@@ -43,7 +43,6 @@ public sealed class FightingPed : Component
     public bool checkplayerinrange = true;
     public bool effectonetime = true;
 
-    private readonly Random _random = new();
     private NavMeshMovementPoints? _patrol;
 
     protected override void OnCreated()
@@ -121,7 +120,7 @@ public sealed class FightingPed : Component
             }
             if (punch && animator.CurrentState.Name == "Firststate")
             {
-                temphitnumber = _random.Next(1, 4);
+                temphitnumber = Host.Random.Next(1, 4);
                 animator.SetInteger("hitnumber", temphitnumber);
                 SetFists(true);
                 Schedule(nameof(numbertozero), 0.4f);

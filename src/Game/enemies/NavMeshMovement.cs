@@ -21,6 +21,9 @@ public sealed class NavMeshMovement : Component
     public float distance;
     public Vector3 previousVel;
     public static bool canMove;
+
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => canMove = false;
     public Transform agentDestination = null!;
     public float targetSwitchDistance = 5f;
 

@@ -19,8 +19,6 @@ public sealed class ShooterHealth : Component
     public SceneObject Target = null!;
     public AudioClip[] clips = [];
 
-    private readonly Random _random = new();
-
     protected override void OnFirstFrame() => Target ??= Scene.FindWithTag(Tags.Player)!;
 
     protected override void OnTriggerEnter(Collider other)
@@ -80,7 +78,7 @@ public sealed class ShooterHealth : Component
         }
         if (clips.Length > 0)
         {
-            AudioClip clip = clips[_random.Next(0, clips.Length)];
+            AudioClip clip = clips[Host.Random.Next(0, clips.Length)];
             Host.Audio.PlayAt(clip, Scene.FindWithTag(Tags.MainCamera)?.Transform.Position ?? Transform.Position);
         }
     }

@@ -23,8 +23,6 @@ public sealed class Spawner : Component
     /// <summary>Copies made so far.</summary>
     public int Spawned;
 
-    private readonly Random _random = new();
-
     protected override void OnCreated()
     {
         if (GetComponent<MeshRenderer>() is { } marker)
@@ -39,10 +37,10 @@ public sealed class Spawner : Component
         {
             return;
         }
-        int x = _random.Next(-Radiun, Radiun);
-        int z = _random.Next(-Radiun, Radiun);
+        int x = Host.Random.Next(-Radiun, Radiun);
+        int z = Host.Random.Next(-Radiun, Radiun);
         SceneObject copy = Scene.Copy(ObjectSpawn, position: Transform.Position + new Vector3(x, 20f, z), rotation: Quaternion.Identity);
-        int s = _random.Next(5, 20);
+        int s = Host.Random.Next(5, 20);
         copy.Transform.LocalScale = new Vector3(s);
         copy.SetActive(true);
         timeSpawnTemp = (float)Time.GameTime;

@@ -1,6 +1,6 @@
-using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Input;
 
 namespace Game.Menus;
 

@@ -1,4 +1,4 @@
-using Engine.Input;
+using Game.Input;
 
 namespace Game.Menus;
 

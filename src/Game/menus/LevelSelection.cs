@@ -21,6 +21,13 @@ public sealed class LevelSelection : Component
     public SceneObject[] levelsContent = [];
     public static string levelLoaded = "";
     public static int levelloadedNo;
+
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset()
+    {
+        levelLoaded = "";
+        levelloadedNo = 0;
+    }
     public int levelOpen;
     public object? exitClass;
     public object? exitClassObject;

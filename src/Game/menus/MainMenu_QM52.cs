@@ -29,6 +29,14 @@ public sealed class MainMenu_QM52 : Component
     public static bool adsalternative = true;
     public static string BundleIdentifier = "";
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset()
+    {
+        ads = mainmenufirst = false;
+        adsalternative = true;
+        BundleIdentifier = "";
+    }
+
     private AudioSource? _audio;
 
     protected override void OnCreated() => _audio = GetComponent<AudioSource>();

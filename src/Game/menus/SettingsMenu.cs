@@ -3,6 +3,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
+using Game.Input;
 
 namespace Game.Menus;
 
@@ -120,7 +121,7 @@ public sealed class SettingsMenu : Component
     public void ResetKeys()
     {
         Host.Actions.ResetToDefaults();
-        Host.Actions.Save(Host.Prefs);
+        GameControls.Save(Host);
         _capturing = -1;
         Saved();
     }
@@ -154,7 +155,7 @@ public sealed class SettingsMenu : Component
     private void Bind(int index, Key key)
     {
         Host.Actions.Bind(Bindings[index].Action, key);
-        Host.Actions.Save(Host.Prefs);
+        GameControls.Save(Host);
         _capturing = -1;
         Saved();
     }

@@ -15,6 +15,9 @@ public abstract class BackAndForthMover<TSelf> : Component where TSelf : BackAnd
     public float max = 1f;
     public static float t;
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => t = 0f;
+
     /// <summary>0 for x, 2 for z.</summary>
     protected abstract int Axis { get; }
 

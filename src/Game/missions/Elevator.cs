@@ -34,7 +34,6 @@ public sealed class Elevator : Component
     public bool safeToOpen;
     public ElevatorExit? currentGateStored;
 
-    private readonly Random _random = new();
     private readonly List<SceneObject> _standing = [];
     private readonly List<SceneObject> _riders = [];
 
@@ -145,7 +144,7 @@ public sealed class Elevator : Component
         exitAnimator = gate.GetComponent<AnimationController>();
         if (elevatorDoorSound.Length > 0)
         {
-            Host.Audio.PlayAt(elevatorDoorSound[_random.Next(0, elevatorDoorSound.Length)], Transform.Position);
+            Host.Audio.PlayAt(elevatorDoorSound[Host.Random.Next(0, elevatorDoorSound.Length)], Transform.Position);
         }
         exitAnimator?.SetBool(ElevatorExit.MAINDOOR_OPEN, open);
     }

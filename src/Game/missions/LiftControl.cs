@@ -1,5 +1,5 @@
-using Engine.Input;
 using Engine.Scenes;
+using Game.Input;
 
 namespace Game.Missions;
 

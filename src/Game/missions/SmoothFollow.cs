@@ -18,6 +18,9 @@ public sealed class SmoothFollow : Component
     public float heightDamping;
     public float rotationDamping;
     public static int cameraSwitch;
+
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => cameraSwitch = 0;
     public float X;
     public float Y;
     public Transform[] cameraSwitchView = [];

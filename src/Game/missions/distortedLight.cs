@@ -13,8 +13,6 @@ public sealed class distortedLight : Component
     public float blinkIterator;
     public Light myLight = null!;
 
-    private readonly Random _random = new();
-
     protected override void OnCreated()
     {
         myLight = GetComponent<Light>()!;
@@ -26,7 +24,7 @@ public sealed class distortedLight : Component
         blinkIterator += Time.FrameLength;
         if (blinkIterator >= blinkFrequency)
         {
-            blinkIterator = (float)(_random.NextDouble() * blinkFrequency) / 2f;
+            blinkIterator = (float)(Host.Random.NextDouble() * blinkFrequency) / 2f;
             myLight.Color = myLight.Color != distortColor ? distortColor : baseColor;
         }
     }

@@ -1,6 +1,6 @@
-using Engine.Input;
 using Engine.Scenes;
 using Game.Core;
+using Game.Input;
 
 namespace Game.Platform;
 

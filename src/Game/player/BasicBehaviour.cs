@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Game.Core;
+using Game.Input;
 using Game.Scenes.Rigs;
 
 namespace Game.Player;
@@ -19,6 +20,9 @@ public sealed class BasicBehaviour : Component
 {
     /// <summary>True exactly while the hero plays its mid kick, in which a kick can blow up a car.</summary>
     public static bool kick_mode;
+
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => kick_mode = false;
 
     /// <summary>The hero's animation controller.</summary>
     public AnimationController anim = null!;
@@ -43,7 +47,6 @@ public sealed class BasicBehaviour : Component
     private FlyBehaviour? _fly;
     private MoveBehaviour? _move;
     private RobotTransform_QM52? _forms;
-    private readonly Random _random = new();
     private bool _flyHeld;
 
     /// <summary>This frame's movement input, at most 1 long (x right, y forward).</summary>
@@ -152,7 +155,7 @@ public sealed class BasicBehaviour : Component
         {
             return;
         }
-        anim.SetInteger(parameter, _random.Next(1, 3));
+        anim.SetInteger(parameter, Host.Random.Next(1, 3));
         foreach (int i in colliders)
         {
             if (i < p_hitcol.Length)

@@ -44,7 +44,6 @@ public sealed class HealthBar_QM52 : Component
     /// <summary>True for 1 second after a direct contact hit; contacts meanwhile are ignored.</summary>
     public bool Took;
 
-    private readonly Random _random = new();
     private AnimationController? _anim;
 
     /// <summary>True from the first death on.</summary>
@@ -279,6 +278,6 @@ public sealed class HealthBar_QM52 : Component
             return;
         }
         Vector3 listener = Scene.FindWithTag(Tags.MainCamera)?.Transform.Position ?? Transform.Position;
-        Host.Audio.PlayAt(list[_random.Next(list.Length)], listener, 1f);
+        Host.Audio.PlayAt(list[Host.Random.Next(list.Length)], listener, 1f);
     }
 }

@@ -15,6 +15,9 @@ public sealed class HitFlash : Component, IBlowListener
     private static readonly Dictionary<Material, Material> Tints = [];
     private static readonly Color Hot = Color.FromHex(0xFFF1D6);
 
+    /// <summary>Forgets the tints: a new run makes its own.</summary>
+    internal static void Reset() => Tints.Clear();
+
     private List<MeshRenderer> _renderers = [];
     private List<Material> _own = [];
 

@@ -18,6 +18,9 @@ public sealed class RobotTransform_QM52 : Component
     /// <summary>True while the hero is in giant form or changing into it.</summary>
     public static bool isHulk;
 
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void Reset() => isHulk = false;
+
     public float decrease_transform_rate;
 
     public SceneObject simplehulk = null!;

@@ -4,8 +4,9 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Menus;
-using Game.Scenes.Menus;
+using Game.Scenes.MenuScreens;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
@@ -22,7 +23,7 @@ public static class CharacterSelectionScene
         MenuStage.Build(scene, Color.FromHex(0x1E1A30), Color.FromHex(0x3A3354), HeroSpot);
         SceneObject selectObj = scene.Create("PlayerSelect");
         selectObj.AddComponent<AudioSource>();
-        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = SoundBank.Instance.Click);
+        PlayerSelect_QM52 select = selectObj.AddComponent<PlayerSelect_QM52>(p => p.buttonSound = SoundBank.Of(scene.Host).Click);
 
         GiantHero[] giants = HeroRoster.Giants;
         var figures = new SceneObject[giants.Length];
@@ -33,8 +34,8 @@ public static class CharacterSelectionScene
         select.GOList = figures;
 
         SceneObject canvas = UiKit.Canvas(scene);
-        MenuUi.Text(scene, canvas, "Title", "CHOOSE YOUR GIANT", new Vector2(0f, 30f), new Vector2(640f, 64f), 46f, MenuUi.Gold, anchorY: 0f);
-        MenuUi.Text(scene, canvas, "Hint", "Your hero turns into this giant in every level.", new Vector2(0f, 100f), new Vector2(640f, 30f), 20f, MenuUi.Muted, anchorY: 0f);
+        UiKit.Text(scene, canvas, "Title", "CHOOSE YOUR GIANT", new Vector2(0f, 30f), new Vector2(640f, 64f), 46f, UiKit.Gold, anchorY: 0f);
+        UiKit.Text(scene, canvas, "Hint", "Your hero turns into this giant in every level.", new Vector2(0f, 100f), new Vector2(640f, 30f), 20f, UiKit.Muted, anchorY: 0f);
 
         UiKit.Button(scene, canvas, "Previous", "<", select, nameof(PlayerSelect_QM52.ShowPrevious), new Vector2(-250f, -20f), new Vector2(72f, 96f));
         UiKit.Button(scene, canvas, "Next", ">", select, nameof(PlayerSelect_QM52.ShowNext), new Vector2(130f, -20f), new Vector2(72f, 96f));
@@ -69,21 +70,21 @@ public static class CharacterSelectionScene
         shop.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0x8E44AD);
         RewardedVideo(scene, canvas);
         UiButton next = UiKit.Button(scene, canvas, "Continue", "NEXT", select, nameof(PlayerSelect_QM52.ButtonNexLevel), new Vector2(-40f, -55f), new Vector2(240f, 72f), anchorX: 1f, anchorY: 1f);
-        next.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
+        next.Owner.GetComponent<UiImage>()!.Color = UiKit.Good;
     }
 
     /// <summary>The picture of a hero's powers: its name, its line and bars for strength, speed and toughness.</summary>
     private static SceneObject PowerCard(Scene scene, SceneObject canvas, GiantHero hero, int index)
     {
-        SceneObject card = MenuUi.Card(scene, canvas, $"Powers{index + 1}", new Vector2(-30f, 10f), new Vector2(410f, 300f), 1f, 0.5f);
-        MenuUi.Box(scene, card, "Swatch", new Vector2(-160f, -110f), new Vector2(54f, 54f), hero.Look.Top, 0.5f);
-        MenuUi.Box(scene, card, "Swatch Trim", new Vector2(-160f, -110f), new Vector2(26f, 26f), hero.Look.Accent, 0.5f);
-        MenuUi.Text(scene, card, "Name", hero.Look.Name, new Vector2(30f, -118f), new Vector2(300f, 40f), 32f, MenuUi.Gold, TextAlignment.Left);
-        MenuUi.Text(scene, card, "Tagline", hero.Tagline, new Vector2(0f, -55f), new Vector2(370f, 50f), 18f, MenuUi.Muted);
-        MenuUi.Text(scene, card, "Power", "Special: " + hero.Power, new Vector2(0f, -10f), new Vector2(370f, 30f), 22f, UiKit.TextColor);
-        MenuUi.StatBar(scene, card, "Strength", hero.Strength, 40f, Color.FromHex(0xE74C3C));
-        MenuUi.StatBar(scene, card, "Speed", hero.Speed, 80f, Color.FromHex(0x3498DB));
-        MenuUi.StatBar(scene, card, "Toughness", hero.Toughness, 120f, MenuUi.Good);
+        SceneObject card = UiKit.Card(scene, canvas, $"Powers{index + 1}", new Vector2(-30f, 10f), new Vector2(410f, 300f), 1f, 0.5f);
+        UiKit.Box(scene, card, "Swatch", new Vector2(-160f, -110f), new Vector2(54f, 54f), hero.Look.Top, 0.5f);
+        UiKit.Box(scene, card, "Swatch Trim", new Vector2(-160f, -110f), new Vector2(26f, 26f), hero.Look.Accent, 0.5f);
+        UiKit.Text(scene, card, "Name", hero.Look.Name, new Vector2(30f, -118f), new Vector2(300f, 40f), 32f, UiKit.Gold, TextAlignment.Left);
+        UiKit.Text(scene, card, "Tagline", hero.Tagline, new Vector2(0f, -55f), new Vector2(370f, 50f), 18f, UiKit.Muted);
+        UiKit.Text(scene, card, "Power", "Special: " + hero.Power, new Vector2(0f, -10f), new Vector2(370f, 30f), 22f, UiKit.TextColor);
+        UiKit.StatBar(scene, card, "Strength", hero.Strength, 40f, Color.FromHex(0xE74C3C));
+        UiKit.StatBar(scene, card, "Speed", hero.Speed, 80f, Color.FromHex(0x3498DB));
+        UiKit.StatBar(scene, card, "Toughness", hero.Toughness, 120f, UiKit.Good);
         card.SetActive(false);
         return card;
     }
@@ -93,10 +94,10 @@ public static class CharacterSelectionScene
     {
         SceneObject display = scene.Create($"Unlock{index + 1}", canvas);
         display.AddComponent<UiRect>(r => r.At(0f, 0.5f, at.X, at.Y, 96f, 24f));
-        SceneObject open = MenuUi.Box(scene, display, "Open", Vector2.Zero, new Vector2(96f, 24f), MenuUi.Good, 0.5f);
+        SceneObject open = UiKit.Box(scene, display, "Open", Vector2.Zero, new Vector2(96f, 24f), UiKit.Good, 0.5f);
         open.AddComponent<UiText>(t => { t.Text = "READY"; t.FontSize = 16f; t.Outline = true; });
         open.SetActive(false);
-        SceneObject locked = MenuUi.Box(scene, display, "Locked", Vector2.Zero, new Vector2(96f, 24f), Color.FromHex(0x555C6B), 0.5f);
+        SceneObject locked = UiKit.Box(scene, display, "Locked", Vector2.Zero, new Vector2(96f, 24f), Color.FromHex(0x555C6B), 0.5f);
         locked.AddComponent<UiText>(t => { t.Text = "LOCKED"; t.FontSize = 16f; t.Outline = true; });
         return display;
     }

@@ -1,17 +1,13 @@
 using Engine.Core;
-using Engine.Navigation;
-using Engine.Physics;
 using Game.Core;
 
 namespace Game.Scenes;
 
-/// <summary>The build order of the game's scenes.</summary>
+/// <summary>The build order of the game's scenes (set up with the rest of a run by <see cref="GameComposition"/>).</summary>
 public static class GameScenes
 {
     public static void Register(GameHost host)
     {
-        host.AddSystem(new PhysicsWorld());
-        host.AddSystem(new NavigationSystem());
         host.Scenes.Add(SceneNames.Startup, StartupScene.Build);
         host.Scenes.Add(SceneNames.MainMenu, MainMenuScene.Build);
         host.Scenes.Add(SceneNames.CharacterSelection, CharacterSelectionScene.Build);

@@ -6,8 +6,9 @@ using Engine.UI;
 using Game.Core;
 using Game.Menus;
 using Game.Menus.Widgets;
-using Game.Scenes.Menus;
+using Game.Scenes.MenuScreens;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
@@ -34,16 +35,16 @@ public static class LevelSelectionScene
 
         SceneObject campaignObj = scene.Create("LevelSelect");
         campaignObj.AddComponent<AudioSource>();
-        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = SoundBank.Instance.Click);
+        Levels_Selection_QM52 campaign = campaignObj.AddComponent<Levels_Selection_QM52>(l => l.buttonSound = SoundBank.Of(scene.Host).Click);
         SceneObject missionsObj = scene.Create("MissionSelect");
         missionsObj.AddComponent<AudioSource>();
-        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = SoundBank.Instance.Click);
+        LevelSelection missions = missionsObj.AddComponent<LevelSelection>(l => l.buttonSound = SoundBank.Of(scene.Host).Click);
 
         SceneObject canvas = UiKit.Canvas(scene);
         SceneObject bg = UiKit.Group(scene, canvas, "Background");
-        MenuUi.Card(scene, bg, "CampaignCard", new Vector2(0f, -60f), new Vector2(1040f, 330f));
-        MenuUi.Text(scene, bg, "Title", "CHOOSE A LEVEL", new Vector2(0f, 30f), new Vector2(640f, 64f), 46f, MenuUi.Gold, anchorY: 0f);
-        MenuUi.Text(scene, bg, "CampaignCaption", "PRISON BREAK", new Vector2(-340f, -200f), new Vector2(300f, 34f), 24f, MenuUi.Muted, TextAlignment.Left);
+        UiKit.Card(scene, bg, "CampaignCard", new Vector2(0f, -60f), new Vector2(1040f, 330f));
+        UiKit.Text(scene, bg, "Title", "CHOOSE A LEVEL", new Vector2(0f, 30f), new Vector2(640f, 64f), 46f, UiKit.Gold, anchorY: 0f);
+        UiKit.Text(scene, bg, "CampaignCaption", "PRISON BREAK", new Vector2(-340f, -200f), new Vector2(300f, 34f), 24f, UiKit.Muted, TextAlignment.Left);
 
         SceneObject grid = UiKit.Group(scene, canvas, "CampaignGrid");
         var buttons = new SceneObject[CampaignLevels];
@@ -55,13 +56,13 @@ public static class LevelSelectionScene
                 campaign, "OnBtnLevel" + number.ToString(CultureInfo.InvariantCulture), at, new Vector2(130f, 110f));
             button.Owner.GetComponent<UiText>()!.FontSize = 44f;
             button.Interactable = false;
-            MenuUi.LockMark(scene, button.Owner, 40f, opaque: true);
+            UiKit.LockMark(scene, button.Owner, 40f, opaque: true);
             buttons[i] = button.Owner;
         }
         campaign.levelsContent = buttons;
 
         SceneObject row = UiKit.Group(scene, canvas, "MissionsRow");
-        MenuUi.Text(scene, row, "MissionsCaption", "MISSIONS", new Vector2(0f, 140f), new Vector2(300f, 30f), 22f, MenuUi.Muted);
+        UiKit.Text(scene, row, "MissionsCaption", "MISSIONS", new Vector2(0f, 140f), new Vector2(300f, 30f), 22f, UiKit.Muted);
         var entries = new SceneObject[Missions.Length];
         var closes = new UiButton[Missions.Length + 1];
         for (int i = 0; i < Missions.Length; i++)
@@ -71,7 +72,7 @@ public static class LevelSelectionScene
                 new Vector2(-330f + i * 330f, 198f), new Vector2(300f, 76f));
             entry.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0x2D7DD2);
             entry.Interactable = false;
-            MenuUi.LockMark(scene, entry.Owner, 34f, new Vector2(126f, 0f));
+            UiKit.LockMark(scene, entry.Owner, 34f, new Vector2(126f, 0f));
             entries[i] = entry.Owner;
         }
         missions.levelsContent = entries;
@@ -80,14 +81,14 @@ public static class LevelSelectionScene
 
         SceneObject loading = UiKit.Panel(scene, canvas, "Loading", "Loading", new Vector2(520f, 220f));
         SceneObject frame = loading.FindDescendant("Loading Frame")!;
-        MenuUi.Text(scene, frame, "LoadingHint", "Get ready to break out!", new Vector2(-60f, 40f), new Vector2(320f, 40f), 24f, MenuUi.Muted);
-        MenuUi.Box(scene, frame, "RingTrack", new Vector2(170f, 30f), new Vector2(100f, 100f), Color.FromHex(0x141A26), 0.5f);
-        SceneObject ring = MenuUi.Box(scene, frame, "Ring", new Vector2(170f, 30f), new Vector2(100f, 100f), MenuUi.Gold, 0.5f);
+        UiKit.Text(scene, frame, "LoadingHint", "Get ready to break out!", new Vector2(-60f, 40f), new Vector2(320f, 40f), 24f, UiKit.Muted);
+        UiKit.Box(scene, frame, "RingTrack", new Vector2(170f, 30f), new Vector2(100f, 100f), Color.FromHex(0x141A26), 0.5f);
+        SceneObject ring = UiKit.Box(scene, frame, "Ring", new Vector2(170f, 30f), new Vector2(100f, 100f), UiKit.Gold, 0.5f);
         UiImage fill = ring.GetComponent<UiImage>()!;
         fill.Fill = FillMethod.Radial;
         fill.RingWidth = 0.25f;
         fill.FillAmount = 0f;
-        UiText percent = MenuUi.Text(scene, frame, "LoadingPercent", "", new Vector2(170f, 30f), new Vector2(100f, 40f), 20f, UiKit.TextColor);
+        UiText percent = UiKit.Text(scene, frame, "LoadingPercent", "", new Vector2(170f, 30f), new Vector2(100f, 40f), 20f, UiKit.TextColor);
         loading.AddComponent<RadialProgressBar>(b => { b.FillImage = fill; b.LoadingPercent = percent; });
         campaign.loading = loading;
         missions.loading = loading;

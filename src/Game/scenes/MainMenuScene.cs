@@ -5,8 +5,9 @@ using Engine.UI;
 using Game.Core;
 using Game.Menus;
 using Game.Menus.Widgets;
-using Game.Scenes.Menus;
+using Game.Scenes.MenuScreens;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
@@ -28,11 +29,11 @@ public static class MainMenuScene
 
         SceneObject menuObj = scene.Create("MainMenu");
         menuObj.AddComponent<AudioSource>();
-        MainMenu_QM52 menu = menuObj.AddComponent<MainMenu_QM52>(m => { m.buttonSound = SoundBank.Instance.Click; m.playerobj1 = hero; });
+        MainMenu_QM52 menu = menuObj.AddComponent<MainMenu_QM52>(m => { m.buttonSound = SoundBank.Of(scene.Host).Click; m.playerobj1 = hero; });
 
         SceneObject canvas = UiKit.Canvas(scene);
-        MenuUi.Text(scene, canvas, "Title", "STORMJAW", new Vector2(60f, 80f), new Vector2(460f, 80f), 72f, MenuUi.Gold, TextAlignment.Left, anchorX: 0f, anchorY: 0f);
-        MenuUi.Text(scene, canvas, "Subtitle", "B R E A K O U T", new Vector2(64f, 160f), new Vector2(460f, 36f), 28f, UiKit.TextColor, TextAlignment.Left, anchorX: 0f, anchorY: 0f);
+        UiKit.Text(scene, canvas, "Title", "STORMJAW", new Vector2(60f, 80f), new Vector2(460f, 80f), 72f, UiKit.Gold, TextAlignment.Left, anchorX: 0f, anchorY: 0f);
+        UiKit.Text(scene, canvas, "Subtitle", "B R E A K O U T", new Vector2(64f, 160f), new Vector2(460f, 36f), 28f, UiKit.TextColor, TextAlignment.Left, anchorX: 0f, anchorY: 0f);
 
         SceneObject playGroup = UiKit.Group(scene, canvas, "PlayButtons");
         UiKit.Button(scene, playGroup, "Play", "PLAY", menu, nameof(MainMenu_QM52.Play), new Vector2(60f, -80f), new Vector2(330f, 88f), anchorX: 0f);
@@ -93,8 +94,8 @@ public static class MainMenuScene
     /// <summary>The five-star rating widget: star row, submit button and the thank-you line.</summary>
     private static void RatingWidget(Scene scene, SceneObject canvas)
     {
-        SceneObject card = MenuUi.Card(scene, canvas, "RatingWidget", new Vector2(-130f, -20f), new Vector2(340f, 100f), 0.5f, 1f);
-        MenuUi.Text(scene, card, "Rating Title", "Enjoying Stormjaw?", new Vector2(0f, -32f), new Vector2(300f, 26f), 18f, MenuUi.Muted);
+        SceneObject card = UiKit.Card(scene, canvas, "RatingWidget", new Vector2(-130f, -20f), new Vector2(340f, 100f), 0.5f, 1f);
+        UiKit.Text(scene, card, "Rating Title", "Enjoying Stormjaw?", new Vector2(0f, -32f), new Vector2(300f, 26f), 18f, UiKit.Muted);
         Pictures.Register(scene.Host);
         Ratingss rating = card.AddComponent<Ratingss>();
         rating.Rating = UiKit.Group(scene, card, "Rating");
@@ -102,16 +103,16 @@ public static class MainMenuScene
         var stars = new UiButton[rate.Length];
         for (int i = 0; i < stars.Length; i++)
         {
-            SceneObject star = MenuUi.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-145f + i * 44f, 12f), new Vector2(40f, 40f), Color.White);
+            SceneObject star = UiKit.Box(scene, rating.Rating, $"Star{i + 1}", new Vector2(-145f + i * 44f, 12f), new Vector2(40f, 40f), Color.White);
             star.GetComponent<UiImage>()!.Sprite = Pictures.Star;
             stars[i] = star.AddComponent<UiButton>().Bind(rating, rate[i]);
         }
         (rating.btn1, rating.btn2, rating.btn3, rating.btn4, rating.btn5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
         UiButton submit = UiKit.Button(scene, card, "Submit", "Send", rating, nameof(Ratingss.onSubmit), new Vector2(115f, 12f), new Vector2(80f, 40f));
-        submit.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
+        submit.Owner.GetComponent<UiImage>()!.Color = UiKit.Good;
         submit.Owner.SetActive(false);
         rating.submit = submit.Owner;
-        UiText thanks = MenuUi.Text(scene, card, "Thankyou", "Thank you for rating!", new Vector2(0f, 12f), new Vector2(300f, 40f), 22f, MenuUi.Gold);
+        UiText thanks = UiKit.Text(scene, card, "Thankyou", "Thank you for rating!", new Vector2(0f, 12f), new Vector2(300f, 40f), 22f, UiKit.Gold);
         thanks.Owner.SetActive(false);
         rating.Thankyou = thanks.Owner;
     }
@@ -120,7 +121,7 @@ public static class MainMenuScene
     {
         SceneObject dialog = UiKit.Panel(scene, canvas, "ExitDialog", "Leaving already?", new Vector2(560f, 320f));
         SceneObject frame = dialog.FindDescendant("ExitDialog Frame")!;
-        MenuUi.Text(scene, frame, "ExitNote", "Your progress and cash are saved.", new Vector2(0f, -10f), new Vector2(480f, 40f), 22f, MenuUi.Muted);
+        UiKit.Text(scene, frame, "ExitNote", "Your progress and cash are saved.", new Vector2(0f, -10f), new Vector2(480f, 40f), 22f, UiKit.Muted);
         UiButton yes = UiKit.Button(scene, frame, "Yes", "YES", menu, nameof(MainMenu_QM52.ButtonYes), new Vector2(-120f, 90f), new Vector2(200f, 64f));
         yes.Owner.GetComponent<UiImage>()!.Color = Color.FromHex(0xC0392B);
         UiButton no = UiKit.Button(scene, frame, "No", "NO", menu, nameof(MainMenu_QM52.ButtonNo), new Vector2(120f, 90f), new Vector2(200f, 64f));

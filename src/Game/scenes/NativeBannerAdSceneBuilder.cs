@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Menus;
 using Game.Platform.HouseAds;
-using Game.Scenes.Menus;
+using Game.Scenes.MenuScreens;
 using Game.Scenes.Ui;
 
 namespace Game.Scenes;
@@ -23,20 +23,20 @@ public static class NativeBannerAdSceneBuilder
         SceneLink menu = links.AddComponent<SceneLink>(l => l.sceneName = SceneNames.MainMenu);
 
         SceneObject canvas = UiKit.Canvas(scene);
-        SceneObject card = MenuUi.Card(scene, canvas, "HouseAd", new Vector2(0f, -20f), new Vector2(900f, 520f));
-        MenuUi.Box(scene, card, "Sea", new Vector2(0f, -90f), new Vector2(860f, 300f), game.Background, 0.05f);
+        SceneObject card = UiKit.Card(scene, canvas, "HouseAd", new Vector2(0f, -20f), new Vector2(900f, 520f));
+        UiKit.Box(scene, card, "Sea", new Vector2(0f, -90f), new Vector2(860f, 300f), game.Background, 0.05f);
         for (int i = 0; i < 7; i++)
         {
             float h = 40f + (i * 37 % 5) * 22f;
-            MenuUi.Box(scene, card, $"Wave{i}", new Vector2(-360f + i * 120f, 60f - h / 2f), new Vector2(100f, h), Color.Lerp(game.Background, game.Accent, 0.35f), 0.5f);
+            UiKit.Box(scene, card, $"Wave{i}", new Vector2(-360f + i * 120f, 60f - h / 2f), new Vector2(100f, h), Color.Lerp(game.Background, game.Accent, 0.35f), 0.5f);
         }
-        MenuUi.Box(scene, card, "Diver", new Vector2(-40f, -40f), new Vector2(120f, 50f), game.Accent, 0.5f);
-        MenuUi.Text(scene, card, "AdTitle", game.Title.ToUpperInvariant(), new Vector2(0f, -190f), new Vector2(800f, 70f), 60f, game.Accent);
-        MenuUi.Text(scene, card, "AdLine", game.Tagline + ". Free to play.", new Vector2(0f, 120f), new Vector2(800f, 40f), 26f, UiKit.TextColor);
+        UiKit.Box(scene, card, "Diver", new Vector2(-40f, -40f), new Vector2(120f, 50f), game.Accent, 0.5f);
+        UiKit.Text(scene, card, "AdTitle", game.Title.ToUpperInvariant(), new Vector2(0f, -190f), new Vector2(800f, 70f), 60f, game.Accent);
+        UiKit.Text(scene, card, "AdLine", game.Tagline + ". Free to play.", new Vector2(0f, 120f), new Vector2(800f, 40f), 26f, UiKit.TextColor);
         UiButton get = UiKit.Button(scene, card, "GetIt", "GET IT FREE", store, nameof(LinkButton.Open), new Vector2(-150f, 200f), new Vector2(260f, 70f));
-        get.Owner.GetComponent<UiImage>()!.Color = MenuUi.Good;
+        get.Owner.GetComponent<UiImage>()!.Color = UiKit.Good;
         UiButton onward = UiKit.Button(scene, card, "ContinueToMenu", "CONTINUE", menu, nameof(SceneLink.Open), new Vector2(150f, 200f), new Vector2(260f, 70f));
         canvas.AddComponent<EscapeBack>(e => e.buttons = [onward]);
-        MenuUi.Text(scene, card, "Ad Mark", "AD", new Vector2(-420f, -235f), new Vector2(40f, 24f), 16f, MenuUi.Muted);
+        UiKit.Text(scene, card, "Ad Mark", "AD", new Vector2(-420f, -235f), new Vector2(40f, 24f), 16f, UiKit.Muted);
     }
 }

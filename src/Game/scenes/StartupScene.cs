@@ -33,7 +33,7 @@ public static class StartupScene
         AdWidgets.Prefetch<MiniADdIcon5_script>(scene, "CrossPromo Prefetch 5");
 
         SceneObject canvas = UiKit.Canvas(scene);
-        string title = Platform.Platform.Settings.ApplicationTitle;
+        string title = PlatformServices.Settings.ApplicationTitle;
         UiKit.Label(scene, canvas, "Title", title, new Vector2(0f, -190f), new Vector2(1000f, 90f), 64f);
 
         SceneObject spinner = scene.Create("Spinner", canvas);

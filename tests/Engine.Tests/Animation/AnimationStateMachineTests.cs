@@ -8,8 +8,6 @@ namespace Engine.Tests.Animation;
 
 public class AnimationStateMachineTests
 {
-    private const float Frame = TestHost.Frame;
-
     private static readonly SkeletonDefinition Arm = new("arm", null, ["Arm"]);
 
     private static AnimationClip Still(string name, float armDegrees, float length = 1f, bool loop = true) =>

@@ -1,15 +1,14 @@
 using Engine.Automation;
 using Engine.Tests.Support;
+using TestHosting;
 
 namespace Engine.Tests.Automation;
 
 public sealed class ScriptFileTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "script-files-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("script-files");
 
-    public ScriptFileTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("folder", "cannot be read: it is a folder")]
@@ -22,7 +21,7 @@ public sealed class ScriptFileTests : IDisposable
         string path = kind switch
         {
             "device" => "/dev/zero",
-            _ => Path.Combine(_folder, kind),
+            _ => _folder.File(kind),
         };
         if (kind == "folder")
         {
@@ -44,7 +43,7 @@ public sealed class ScriptFileTests : IDisposable
     public void A_long_or_raw_script_line_is_cut_and_escaped_in_the_error()
     {
         string line = "at 1 wave \u001b[31mred\u0007 " + new string('x', 100_000);
-        string path = Path.Combine(_folder, "long.txt");
+        string path = _folder.File("long.txt");
         File.WriteAllText(path, "at 0.5 quit\r\n" + line + "\n");
         var ex = Assert.Throws<ScriptException>(() => ScriptParser.ParseFile(path));
         Assert.StartsWith($"{path} line 2: unknown action 'wave'", ex.Message, StringComparison.Ordinal);
@@ -57,7 +56,7 @@ public sealed class ScriptFileTests : IDisposable
     [Fact]
     public void A_screenshot_into_a_folder_that_cannot_be_made_stops_the_script_and_one_without_a_window_makes_none()
     {
-        string blocker = Path.Combine(_folder, "a-file");
+        string blocker = _folder.File("a-file");
         File.WriteAllText(blocker, "");
         IReadOnlyList<ScriptLine> lines = ScriptParser.Parse([$"at 0 screenshot {blocker}/shots/one.png", "at 1 quit"]);
 
@@ -69,12 +68,12 @@ public sealed class ScriptFileTests : IDisposable
             Assert.True(windowed.Host.QuitRequested);
         }
 
-        string wanted = Path.Combine(_folder, "headless", "shots");
+        string wanted = Path.Combine(_folder.Path, "headless", "shots");
         using var headless = TestHost.WithScene(_ => { });
         var quiet = new ScriptRunner(headless.Host, ScriptParser.Parse([$"at 0 screenshot {wanted}/one.png"]), null);
         headless.Frames(2);
         Assert.Null(quiet.Failure);
-        Assert.False(Directory.Exists(Path.Combine(_folder, "headless")));
+        Assert.False(Directory.Exists(_folder.File("headless")));
         Assert.Contains(headless.Host.Log.Lines, l => l.StartsWith("screenshot skipped (no window)", StringComparison.Ordinal));
     }
 }

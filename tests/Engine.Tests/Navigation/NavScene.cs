@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
 using Engine.Scenes;
@@ -14,7 +15,7 @@ public static class NavScene
     {
         var t = new TestHost(h =>
         {
-            h.AddSystem(new NavigationSystem());
+            h.AddSystem(new NavigationSystem(), FrameSystemSlot.Navigation);
             h.Scenes.Add("Test", s =>
             {
                 PhysicsScene.Ground(s, 0f, 24f);

@@ -78,8 +78,7 @@ public sealed class WebRequestsTests : IDisposable
     public void A_download_is_handed_back_on_the_main_thread_within_a_frame()
     {
         using var t = new TestHost();
-        using var web = new WebRequests();
-        t.Host.AddSystem(web);
+        WebRequests web = t.Host.Downloads;
         WebRequest request = web.Get(_base + "ok");
         Assert.True(web.WaitIdle(TimeSpan.FromSeconds(10)));
         Assert.False(request.IsDone); // finished in the background, not yet handed back
@@ -99,8 +98,8 @@ public sealed class WebRequestsTests : IDisposable
     public void Failures_end_the_request_with_an_error_and_no_body(string path, long maxBytes, int timeoutMs, string error)
     {
         using var t = new TestHost();
-        using var web = new WebRequests { SettleEachFrame = true };
-        t.Host.AddSystem(web);
+        WebRequests web = t.Host.Downloads;
+        web.SettleEachFrame = true;
         WebRequest request = web.Get(_base + path, TimeSpan.FromMilliseconds(timeoutMs), maxBytes);
         t.Frames(1);
         Assert.True(request.IsDone);
@@ -112,8 +111,9 @@ public sealed class WebRequestsTests : IDisposable
     public void Settling_stops_waiting_once_its_budget_is_spent_and_a_slow_answer_still_arrives_later()
     {
         using var t = new TestHost();
-        using var web = new WebRequests { SettleEachFrame = true, SettleBudget = TimeSpan.FromMilliseconds(300) };
-        t.Host.AddSystem(web);
+        WebRequests web = t.Host.Downloads;
+        web.SettleEachFrame = true;
+        web.SettleBudget = TimeSpan.FromMilliseconds(300);
         WebRequest slow = web.Get(_base + "slow", TimeSpan.FromSeconds(20));
         t.Frames(1);
         Assert.False(slow.IsDone); // the frame waited its 300 ms, not the 3 s the server takes
@@ -130,8 +130,8 @@ public sealed class WebRequestsTests : IDisposable
     public void A_refused_connection_is_an_error()
     {
         using var t = new TestHost();
-        using var web = new WebRequests { SettleEachFrame = true };
-        t.Host.AddSystem(web);
+        WebRequests web = t.Host.Downloads;
+        web.SettleEachFrame = true;
         WebRequest request = web.Get($"http://127.0.0.1:{FreePort()}/x");
         t.Frames(1);
         Assert.True(request.IsDone);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
 
@@ -121,7 +122,7 @@ public class BodyTests
     {
         var t = new Support.TestHost(h =>
         {
-            h.AddSystem(new PhysicsWorld());
+            h.AddSystem(new PhysicsWorld(), FrameSystemSlot.Physics);
             h.Scenes.Add("Yard", s =>
             {
                 PhysicsScene.Ground(s);

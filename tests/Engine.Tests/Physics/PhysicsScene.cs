@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Scenes;
 using Engine.Tests.Support;
@@ -12,7 +13,7 @@ public static class PhysicsScene
     {
         var t = new TestHost(h =>
         {
-            h.AddSystem(new PhysicsWorld());
+            h.AddSystem(new PhysicsWorld(), FrameSystemSlot.Physics);
             h.Scenes.Add("Test", build);
         });
         t.Host.Start("Test");

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Presentation;
 using Engine.Tests.Support;
 
@@ -9,8 +10,8 @@ public sealed class PictureDecoderTests
     public void Decodes_are_handed_back_on_the_main_thread_in_a_frame_with_the_picture_or_the_reason()
     {
         using var t = new TestHost();
-        PictureDecoder decoder = PictureDecoder.Of(t.Host);
-        Assert.Same(decoder, PictureDecoder.Of(t.Host));
+        PictureDecoder decoder = t.Host.Pictures;
+        Assert.Same(decoder, t.Host.SystemIn(FrameSystemSlot.Pictures));
         decoder.SettleEachFrame = true;
 
         PictureDecode sound = decoder.Decode("sound", HostilePngs.Blank(40, 30), PngLimit.External);

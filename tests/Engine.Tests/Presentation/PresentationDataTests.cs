@@ -138,16 +138,4 @@ public sealed class PresentationDataTests
         Assert.Equal(4f, stats.Percentile(0.99f));
         Assert.Equal(2500f, stats.Percentile(1f));
     }
-
-    [Fact]
-    public void Synthesised_sounds_are_audible_bounded_and_the_music_loops_without_a_click()
-    {
-        SoundBank bank = SoundBank.Instance;
-        foreach (AudioClip clip in (AudioClip[])[bank.Click, bank.Tick, bank.Punch, bank.Hit, bank.Footstep, bank.Explosion, bank.Music])
-        {
-            Assert.True(clip.Samples.Max(MathF.Abs) is > 0.05f and <= 1f, clip.Name);
-        }
-        Assert.Equal(8f, bank.Music.Length, 2);
-        Assert.True(MathF.Abs(bank.Music.Samples[0]) < 0.01f && MathF.Abs(bank.Music.Samples[^1]) < 0.01f);
-    }
 }

@@ -28,7 +28,7 @@ public class ConfigurationFlowTests
         Assert.Equal(1, g.Host.Prefs.GetInt("EnableDelayForbuttonsOnDialogs", -1));
         Assert.Equal(PavondraAds.decryptID("sattarap"), g.Host.Prefs.GetString("StartAppID"));
         Assert.Equal(AdFlowHost.PackageName, g.Host.Prefs.GetString("BundleIdentifier"));
-        Assert.True(Platform.Platform.KeepScreenAwake);
+        Assert.True(PlatformServices.KeepScreenAwake);
         Assert.Contains("configuration: the remote document is in force", g.Log);
     }
 
@@ -54,7 +54,6 @@ public class ConfigurationFlowTests
                 server.Map("/remote.xml", Documents.Xml(Documents.Remote(server.IconBaseUrl).With("MoreApps", "https://x.example/site-info")));
                 break;
             case "time-out":
-                ConfigDownload.Timeout = TimeSpan.FromMilliseconds(300);
                 server.Map("/remote.xml", 200, Encoding.UTF8.GetBytes(Documents.Xml(Documents.Remote(server.IconBaseUrl))), "application/xml", TimeSpan.FromSeconds(3));
                 break;
             case "oversized body":
@@ -62,7 +61,13 @@ public class ConfigurationFlowTests
                 break;
         }
         using var package = new PackageFolder(Documents.Xml(Documents.Shipped(remote)), BuiltIn(server.IconBaseUrl));
-        using var g = new AdFlowHost(packageFolder: package.Path, iconBaseUrl: server.IconBaseUrl).Start();
+        using var g = new AdFlowHost(packageFolder: package.Path, iconBaseUrl: server.IconBaseUrl);
+        if (failure == "time-out")
+        {
+            // After the host is set up, which puts the time-out back to its default for the new run.
+            ConfigDownload.Timeout = TimeSpan.FromMilliseconds(300);
+        }
+        g.Start();
         g.Until(() => PavondraAds.pavondraAdsSdk_initialized);
         Assert.Equal("unity-builtin", AdIDs.UnityAdID);
         Assert.Equal("banner-builtin", AdIDs._bannerAdUnitId);
@@ -95,7 +100,7 @@ public class ConfigurationFlowTests
         Assert.Equal("banner2-local", AdIDs._bannerAdUnit2Id);
         Assert.Equal("", AdIDs._interstitialOnSelectionId);
         Assert.Equal(0, server.Hits("/remote.xml"));
-        Assert.False(Platform.Platform.KeepScreenAwake);
+        Assert.False(PlatformServices.KeepScreenAwake);
         Assert.False(PavondraAds.pavondraAdsSdk_initialized);
     }
 

@@ -11,9 +11,9 @@ public class HouseAdClientTests
 {
     private static (GameTestHost Game, HouseAdClient Client) Started(double capSeconds = 60, double graceSeconds = 0)
     {
-        var g = new GameTestHost();
-        var client = new HouseAdClient(g.Host, new GameSettings { InterstitialCapSeconds = capSeconds, InterstitialGraceSeconds = graceSeconds });
-        Platform.Platform.Install(g.Host, client);
+        var settings = new GameSettings { InterstitialCapSeconds = capSeconds, InterstitialGraceSeconds = graceSeconds };
+        var g = new GameTestHost(new GameRun { Settings = settings, Ads = h => new HouseAdClient(h, settings) });
+        var client = (HouseAdClient)PlatformServices.Ads;
         g.Host.Start("Main_Menu");
         g.Frames(1);
         // The main menu asks for its banners as it opens; the tests start from an empty screen.
@@ -41,8 +41,8 @@ public class HouseAdClientTests
             Assert.Null(states);
             g.Seconds(0.5);
             Assert.NotNull(states);
-            Assert.NotEmpty(states!);
-            Assert.All(states!.Values, v => Assert.Equal(AdapterState.Ready, v));
+            Assert.NotEmpty(states);
+            Assert.All(states.Values, v => Assert.Equal(AdapterState.Ready, v));
         }
     }
 
@@ -170,7 +170,7 @@ public class HouseAdClientTests
         (GameTestHost g, HouseAdClient client) = Started();
         using (g)
         {
-            Platform.Platform.Install(g.Host, client);
+            PlatformServices.Install(g.Host, client);
             MoPubAds.loadRewardedVideo("reward");
             g.Seconds(0.5);
             MoPubAds.ShowRewardedVideo("reward"); // shows, then destroys that handle and loads a new one

@@ -151,7 +151,7 @@ public class StartupSceneTests
         using (package)
         using (g)
         {
-            Platform.Platform.Install(g.Host, g.Client, g.Settings, analytics);
+            PlatformServices.Install(g.Host, g.Client, g.Settings, analytics);
             g.Frames(2);
             g.Client.CompleteInitialization();
             Assert.True(SpinWait.SpinUntil(() => analytics.IsCollecting, TimeSpan.FromSeconds(10)));

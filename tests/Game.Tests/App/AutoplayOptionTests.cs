@@ -1,6 +1,5 @@
 using Game.App;
 using Game.Bot;
-using OrvAdSdk;
 
 namespace Game.Tests.App;
 
@@ -20,7 +19,6 @@ public sealed class AutoplayOptionTests : IDisposable
     public void With_autoplay_the_game_opens_the_level_plays_it_to_its_end_and_quits()
     {
         var output = new StringWriter();
-        AdLayerState.ResetForNewRun();
         const int Limit = 60 * 120;
         int code = GameApp.Run(["--headless", "--offline", "--autoplay", "--level", "0", "--frames", Limit.ToString(), "--stats", "--data-dir", _data],
             output, new StringWriter());

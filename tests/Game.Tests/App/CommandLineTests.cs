@@ -1,16 +1,15 @@
 using Game.App;
 using Game.Core;
 using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.App;
 
 public sealed class CommandLineTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "app-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("app-tests");
 
-    public CommandLineTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     private (int Code, string Output, string Errors) Run(params string[] args)
     {
@@ -23,7 +22,7 @@ public sealed class CommandLineTests : IDisposable
 
     private string Script(params string[] lines)
     {
-        string path = Path.Combine(_folder, $"script-{Guid.NewGuid():N}.txt");
+        string path = _folder.File($"script-{Guid.NewGuid():N}.txt");
         File.WriteAllLines(path, lines);
         return path;
     }
@@ -31,7 +30,7 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void A_scripted_level_writes_its_lines_in_order_and_the_win_survives_a_second_run()
     {
-        string data = Path.Combine(_folder, "data");
+        string data = _folder.File("data");
         string script = Script(
             "at 0.5 tap StartGame",
             "at 1 tap OnTapPause",
@@ -55,7 +54,7 @@ public sealed class CommandLineTests : IDisposable
     public void Dump_prints_an_objects_position_and_state()
     {
         string script = Script("at 0.1 dump PlayButton", "at 0.2 tap StartGame", "at 0.3 dump PlayButton", "at 0.4 quit");
-        (int code, string output, string errors) = Run("--headless", "--scene", "Game_Play", "--script", script, "--data-dir", _folder);
+        (int code, string output, string errors) = Run("--headless", "--scene", "Game_Play", "--script", script, "--data-dir", _folder.Path);
         Assert.True(code == 0, errors);
         Assert.Contains("dump PlayButton 0 0 0 active", output);
         Assert.Contains("dump PlayButton 0 0 0 inactive", output);
@@ -70,7 +69,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--scene", "Moon_Base", "no scene named 'Moon_Base'")]
     public void A_bad_argument_ends_with_code_2_and_one_clear_line(string arg, string? value, string message)
     {
-        string[] args = value is null ? ["--headless", arg] : ["--headless", "--data-dir", _folder, arg, value];
+        string[] args = value is null ? ["--headless", arg] : ["--headless", "--data-dir", _folder.Path, arg, value];
         (int code, _, string errors) = Run(args);
         Assert.Equal(2, code);
         Assert.StartsWith("error: ", errors);
@@ -83,7 +82,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("at 0.1 call Nobody Run", "script line 1: no active component of class 'Nobody'")]
     public void A_bad_script_line_ends_with_code_2_and_says_which_line(string line, string message)
     {
-        (int code, _, string errors) = Run("--headless", "--scene", "Game_Play", "--data-dir", _folder, "--script", Script(line));
+        (int code, _, string errors) = Run("--headless", "--scene", "Game_Play", "--data-dir", _folder.Path, "--script", Script(line));
         Assert.Equal(2, code);
         Assert.Contains(message, errors);
     }
@@ -91,13 +90,13 @@ public sealed class CommandLineTests : IDisposable
     /// <summary>A path of the given kind under the test's folder, made ready to be refused.</summary>
     private string Unusable(string kind)
     {
-        string path = Path.Combine(_folder, kind);
+        string path = _folder.File(kind);
         switch (kind)
         {
             case "file":
             case "under a file":
-                File.WriteAllText(Path.Combine(_folder, "file"), "{}");
-                return kind == "file" ? path : Path.Combine(_folder, "file", "inside");
+                File.WriteAllText(_folder.File("file"), "{}");
+                return kind == "file" ? path : Path.Combine(_folder.Path, "file", "inside");
             case "folder":
                 Directory.CreateDirectory(path);
                 return path;
@@ -128,7 +127,7 @@ public sealed class CommandLineTests : IDisposable
     public void A_file_or_folder_argument_that_cannot_be_used_ends_with_code_2_and_one_line_naming_it(string option, string kind, string why)
     {
         string path = Unusable(kind);
-        string data = option == "--data-dir" ? path : Path.Combine(_folder, "data");
+        string data = option == "--data-dir" ? path : _folder.File("data");
         string[] args = option == "--data-dir" ? ["--headless", "--frames", "1", "--data-dir", data] : ["--headless", "--frames", "1", "--data-dir", data, option, path];
 
         (int code, string output, string errors) = Run(args);
@@ -145,18 +144,18 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void A_headless_screenshot_makes_no_folder()
     {
-        string shots = Path.Combine(_folder, "shots", "deep");
-        (int code, string output, string errors) = Run("--headless", "--data-dir", Path.Combine(_folder, "data"),
+        string shots = Path.Combine(_folder.Path, "shots", "deep");
+        (int code, string output, string errors) = Run("--headless", "--data-dir", _folder.File("data"),
             "--script", Script($"at 0.1 screenshot {shots}/one.png", "at 0.2 quit"));
         Assert.True(code == 0, errors);
         Assert.Contains("screenshot skipped (no window)", output);
-        Assert.False(Directory.Exists(Path.Combine(_folder, "shots")));
+        Assert.False(Directory.Exists(_folder.File("shots")));
     }
 
     [Fact]
     public void A_missing_script_file_is_a_clear_error()
     {
-        (int code, _, string errors) = Run("--headless", "--script", Path.Combine(_folder, "nope.txt"));
+        (int code, _, string errors) = Run("--headless", "--script", _folder.File("nope.txt"));
         Assert.Equal(2, code);
         Assert.Contains("cannot be read", errors);
     }

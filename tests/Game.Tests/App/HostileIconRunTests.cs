@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Tests.Support;
-using Game.App;
 using Game.Tests.Ads.Support;
+using Game.Tests.Support;
 using OrvAdSdk;
 using Stormjaw.DevServer;
+using TestHosting;
 
 namespace Game.Tests.App;
 
@@ -14,43 +15,9 @@ public sealed class HostileIconRunTests : IDisposable
 {
     private const long PeakLimitBytes = 300L * 1024 * 1024;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hostile-icons-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("hostile-icons");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    /// <summary>A copy of the built game whose shipped configuration copy names <paramref name="server"/>.</summary>
-    private string GameFor(DevServer server)
-    {
-        string game = Path.Combine(_folder, "game");
-        Directory.CreateDirectory(game);
-        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
-        {
-            File.Copy(file, Path.Combine(game, Path.GetFileName(file)));
-        }
-        foreach (string folder in new[] { "packaged", "resources" })
-        {
-            Directory.CreateDirectory(Path.Combine(game, folder));
-            foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, folder)))
-            {
-                File.Copy(file, Path.Combine(game, folder, Path.GetFileName(file)));
-            }
-        }
-        string shipped = Path.Combine(game, "packaged", AdFlowHost.PackageName + ".xml");
-        string plain = StringCipher.Decrypt(File.ReadAllText(shipped), AdFlowHost.Shipped.PassPhrase)
-            .Replace($"http://127.0.0.1:{DevServer.DefaultPort}/", server.BaseUrl, StringComparison.Ordinal);
-        Assert.Contains(server.BaseUrl + "config.xml", plain, StringComparison.Ordinal);
-        File.WriteAllText(shipped, StringCipher.Encrypt(plain, AdFlowHost.Shipped.PassPhrase));
-        return Path.Combine(game, "Stormjaw.dll");
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static long? HighWaterMark(int pid)
     {
@@ -82,9 +49,9 @@ public sealed class HostileIconRunTests : IDisposable
             server.Map($"/icons/moreadicons/{promoted.PackageName}.1.png", 200, huge, "image/png");
             server.Map($"/icons/moreadicons/{promoted.PackageName}.2.png", 200, huge, "image/png");
         }
-        string data = Path.Combine(_folder, "data");
+        string data = _folder.File("data");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in (string[])[GameFor(server), "--headless", "--frames", "3000", "--data-dir", data,
+        foreach (string a in (string[])[ServedGameCopy.Make(server, _folder.File("game")), "--headless", "--frames", "3000", "--data-dir", data,
                      "--setting", "iconServerBaseUrl=" + server.IconBaseUrl])
         {
             start.ArgumentList.Add(a);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine.Input;
 using Game.Bot;
+using Game.Input;
 using Game.Scenes.Levels.Data;
 using Game.Tests.Support;
 using static Game.Scenes.Levels.Data.Place;

@@ -1,5 +1,6 @@
 using Game.Bot;
 using Game.Core;
+using Game.Input;
 using Game.Tests.Support;
 
 namespace Game.Tests.Bot;
@@ -33,8 +34,8 @@ public class AutoplayTests
         t.Seconds(0.2);
         Assert.Equal(1f, t.Host.Time.TimeScale); // past the gate by a click
         t.Seconds(1);
-        Assert.True(t.Host.Input.IsDown(t.Host.Actions.KeyFor(Engine.Input.GameAction.MoveBack))
-            || t.Host.Input.IsDown(t.Host.Actions.KeyFor(Engine.Input.GameAction.MoveForward)));
+        Assert.True(t.Host.Input.IsDown(t.Host.Actions.KeyFor(GameAction.MoveBack))
+            || t.Host.Input.IsDown(t.Host.Actions.KeyFor(GameAction.MoveForward)));
         Game_Play_QM52.instance.OnFail();
         t.Frames(2);
         Assert.False(bot.Result);

@@ -36,6 +36,7 @@ public class LevelSelectionTests
     {
         using GameTestHost g = MenuFixture.Open(SceneNames.LevelSelection, g =>
         {
+            Assert.False(MainMenu_QM52.mainmenufirst); // a new run starts without it; the level selection sets it
             if (stored is { } v)
             {
                 g.Host.Prefs.SetInt(PrefKeys.LevelOpen, v);

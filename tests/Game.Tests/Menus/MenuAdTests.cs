@@ -49,7 +49,7 @@ public class MenuAdTests
             g.Tap(nameof(SHow_Rvdo.Show_video));
             Assert.Equal(["show interstitial game-end", "show rewarded video"], ads.Events.Where(e => e.StartsWith("show ", StringComparison.Ordinal)));
             Assert.NotNull(MoPubAds.rewardedAd);
-            Assert.False(((RecordingAdClient.FakeFullScreen)MoPubAds.rewardedAd!).Destroyed);
+            Assert.False(((RecordingAdClient.FakeFullScreen)MoPubAds.rewardedAd).Destroyed);
         }
     }
 

@@ -2,21 +2,20 @@ using Engine.Diagnostics;
 using Engine.Persistence;
 using Game.App;
 using Game.Core;
+using TestHosting;
 
 namespace Game.Tests.Menus;
 
 public sealed class MenuFlowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "menu-flow-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("menu-flow");
 
-    public MenuFlowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void A_scripted_run_from_startup_taps_its_way_into_the_first_level_with_the_second_hero()
     {
-        string script = Path.Combine(_folder, "flow.txt");
+        string script = _folder.File("flow.txt");
         File.WriteAllLines(script,
         [
             "at 2 tap Play",
@@ -25,7 +24,7 @@ public sealed class MenuFlowTests : IDisposable
             "at 3.5 tap OnBtnLevel1",
             "at 4.5 quit",
         ]);
-        string data = Path.Combine(_folder, "data");
+        string data = _folder.File("data");
         var output = new StringWriter();
         var errors = new StringWriter();
         OrvAdSdk.AdIDs.Reset();

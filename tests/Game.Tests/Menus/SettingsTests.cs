@@ -1,6 +1,7 @@
 using Engine.Input;
 using Engine.UI;
 using Game.Core;
+using Game.Input;
 using Game.Menus;
 using Game.Tests.Support;
 

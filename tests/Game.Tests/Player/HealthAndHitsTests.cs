@@ -98,8 +98,8 @@ public sealed class HealthAndHitsTests
     [Fact]
     public void In_giant_form_the_first_relayed_blow_kills_an_enemy_with_death_animation_1()
     {
-        RobotTransform_QM52.isHulk = true;
         using var f = new HealthFixture(Tags.Enemy);
+        RobotTransform_QM52.isHulk = true; // after the fixture's new run, which starts in human form
         f.Shoot(1);
         Assert.True(f.Health.IsDead);
         Assert.Equal(0, f.Health.hp);

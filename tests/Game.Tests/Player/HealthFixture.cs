@@ -8,6 +8,7 @@ using Game.Core;
 using Game.Enemies;
 using Game.Player;
 using Game.Scenes.Rigs;
+using Game.Sound;
 using Game.Tests.Support;
 
 namespace Game.Tests.Player;
@@ -44,8 +45,8 @@ public sealed class HealthFixture : IDisposable
                 h.HP = hp;
                 h.HealthBar = bar;
                 h.EnemyTag = "Thrown";
-                h.clips = clips ? [SoundBank.Instance.Punch] : [];
-                h.gunhitclips = clips ? [SoundBank.Instance.Hit] : [];
+                h.clips = clips ? [SoundBank.Of(s.Host).Punch] : [];
+                h.gunhitclips = clips ? [SoundBank.Of(s.Host).Hit] : [];
             });
             Boxes = [Box(s, "HeadBox", new Vector3(0f, 1.7f, 0f)), Box(s, "BodyBox", new Vector3(0f, 1.1f, 0f))];
 

@@ -1,16 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Game.App;
+using TestHosting;
 
 namespace Game.Tests.Player;
 
 public sealed class HeroScriptTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hero-script-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("hero-script");
 
-    public HeroScriptTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     private static (Vector3 Position, bool Active)[] Dumps(string output, string name) =>
         output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith($"dump {name} ", StringComparison.Ordinal))
@@ -22,7 +21,7 @@ public sealed class HeroScriptTests : IDisposable
     [Fact]
     public void A_script_walks_the_hero_lifts_it_in_flight_and_changes_its_form()
     {
-        string script = Path.Combine(_folder, "hero.txt");
+        string script = _folder.File("hero.txt");
         File.WriteAllLines(script,
         [
             "at 0.2 tap StartGame",
@@ -45,7 +44,7 @@ public sealed class HeroScriptTests : IDisposable
         var output = new StringWriter();
         var errors = new StringWriter();
         OrvAdSdk.AdIDs.Reset();
-        int code = GameApp.Run(["--headless", "--scene", "Game_Play", "--script", script, "--data-dir", Path.Combine(_folder, "data")], output, errors);
+        int code = GameApp.Run(["--headless", "--scene", "Game_Play", "--script", script, "--data-dir", _folder.File("data")], output, errors);
         Assert.True(code == 0, errors.ToString());
 
         (Vector3 Position, bool Active)[] player = Dumps(output.ToString(), "Player");

@@ -1,46 +1,36 @@
 using Engine.Animation;
-using Engine.Core;
 using Engine.Scenes;
 using Game.Core;
 using Game.Scenes.Rigs;
+using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Scenes;
 
 public sealed class CharacterRigTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rig-tests-" + Guid.NewGuid().ToString("N"));
-    private readonly GameHost _host;
+    private readonly HeadlessHost _rigs = new("rig-tests");
     private readonly Dictionary<CharacterKind, SceneObject> _people = [];
 
     public CharacterRigTests()
     {
-        _host = new GameHost(new HostOptions { DataFolder = _folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
-        _host.Scenes.Add("Rigs", scene =>
+        GameComposition.Compose(_rigs.Host, new GameRun { Sounds = GameTestHost.Sounds });
+        _rigs.Host.Scenes.Add("Rigs", scene =>
         {
             foreach (CharacterKind kind in Enum.GetValues<CharacterKind>())
             {
                 _people[kind] = CharacterRigs.Build(scene, null, kind.ToString(), kind, variant: (int)kind);
             }
         });
-        _host.Start("Rigs");
-        _host.Step(1f / 60f);
+        _rigs.Host.Start("Rigs");
+        _rigs.Frames(1);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _rigs.Dispose();
 
     private AnimationController Anim(CharacterKind kind) => _people[kind].GetComponent<AnimationController>()!;
 
-    private void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            _host.Step(1f / 60f);
-        }
-    }
+    private void Frames(int n) => _rigs.Frames(n);
 
     [Theory]
     [InlineData(CharacterKind.Policeman)]

@@ -1,37 +1,28 @@
-using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Platform;
-using Game.Scenes;
-using OrvAdSdk;
+using Game.Sound;
+using TestHosting;
 
 namespace Game.Tests.Support;
 
-/// <summary>The whole game on a headless host over a fresh data folder, with the class-wide state of a new run.</summary>
-public sealed class GameTestHost : IDisposable
+/// <summary>The whole game on a headless host over a fresh data folder, set up for a new run as the program sets itself up.</summary>
+public sealed class GameTestHost : HeadlessHost
 {
-    public const float Frame = 1f / 60f;
+    /// <summary>One bank for every test host, as the game's sounds take a while to make.</summary>
+    public static readonly SoundBank Sounds = new();
 
     public GameTestHost(string? dataFolder = null, IAdNetworkClient? ads = null)
+        : this(new GameRun { Ads = ads is null ? null : _ => ads }, dataFolder)
     {
-        Folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { DataFolder = Folder, LogEcho = null, LogFileName = null }) { RethrowHookErrors = true };
-        Host.Log.KeepLines();
-        GlobalScripts.Reset();
-        Game.Missions.Firechecker.Reset();
-        Platform.Platform.Install(Host, ads);
-        AdLayerState.ResetForNewRun();
-        GameScenes.Register(Host);
     }
 
-    public GameHost Host { get; }
-
-    public string Folder { get; }
+    /// <summary>The game set up for <paramref name="run"/>, as the program sets itself up.</summary>
+    public GameTestHost(GameRun run, string? dataFolder = null)
+        : base("game-tests", dataFolder) => GameComposition.Compose(Host, run.Sounds is null ? run with { Sounds = Sounds } : run);
 
     public Scene Scene => Host.ActiveScene;
-
-    public IReadOnlyList<string> Log => Host.Log.Lines;
 
     /// <summary>Starts the gameplay scene on level <paramref name="level"/> and runs its first frame.</summary>
     public GameTestHost PlayLevel(int level)
@@ -41,16 +32,6 @@ public sealed class GameTestHost : IDisposable
         Frames(1);
         return this;
     }
-
-    public void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            Host.Step(Frame);
-        }
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Frame));
 
     /// <summary>Presses the first live button bound to <paramref name="operation"/>, as a player would.</summary>
     public void Tap(string operation)
@@ -62,16 +43,4 @@ public sealed class GameTestHost : IDisposable
 
     public bool IsActive(string name) =>
         Scene.AllObjects().FirstOrDefault(o => o.Name == name) is { ActiveInHierarchy: true };
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 }

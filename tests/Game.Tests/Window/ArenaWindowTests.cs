@@ -1,17 +1,18 @@
 using System.Globalization;
 using Engine.Presentation;
+using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
+[Collection(nameof(ArenaWindowTests))]
 public sealed class ArenaWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "arena-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("arena-window");
 
-    public ArenaWindowTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _folder.Dispose();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private string Shot(string name) => Path.Combine(_folder, name + ".png");
+    private string Shot(string name) => _folder.File(name + ".png");
 
     /// <summary>Screenshot lines every <paramref name="step"/> seconds from <paramref name="from"/>, named PREFIX00, PREFIX01, ...</summary>
     private IEnumerable<string> Burst(string prefix, double from, int count, double step = 0.1) =>
@@ -40,12 +41,12 @@ public sealed class ArenaWindowTests : IDisposable
     /// <summary>The unlit colour of a pistol round's streak (the hero's hit flash is paler, the buttons deeper).</summary>
     private static bool Tracer(byte r, byte g, byte b) => r > 245 && g is > 215 and < 237 && b is > 105 and < 140;
 
-    private GameWindowProcess.Result Play(string level, IEnumerable<string> lines)
+    private GameProcess.Result Play(string level, IEnumerable<string> lines)
     {
-        string script = Path.Combine(_folder, "arena.txt");
+        string script = _folder.File("arena.txt");
         File.WriteAllLines(script, lines);
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Hazard_Arena", "--level", level);
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script, "--scene", "Hazard_Arena", "--level", level);
+        result.Succeeded();
         return result;
     }
 

@@ -1,14 +1,15 @@
 using Engine.Presentation;
+using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
+[Collection(nameof(HeroWindowTests))]
 public sealed class HeroWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hero-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("hero-window");
 
-    public HeroWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     private static int Near(TextureImage image, uint rgb, int tolerance)
     {
@@ -27,8 +28,8 @@ public sealed class HeroWindowTests : IDisposable
     [WindowFact]
     public void The_first_T_shows_the_normal_form_backed_into_the_gate_the_yard_stays_in_view_and_flight_rises_over_the_walls()
     {
-        string Shot(string name) => Path.Combine(_folder, name + ".png");
-        string script = Path.Combine(_folder, "feel.txt");
+        string Shot(string name) => _folder.File(name + ".png");
+        string script = _folder.File("feel.txt");
         File.WriteAllLines(script,
         [
             "at 0.5 tap StartGame",
@@ -53,9 +54,9 @@ public sealed class HeroWindowTests : IDisposable
             "at 15.1 quit",
         ]);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Game_Play");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script, "--scene", "Game_Play");
 
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        result.Succeeded();
         Assert.Contains("click2", result.Output);
         Assert.True(Screenshots.MeanDifference(Screenshots.Load(Shot("giant")), Screenshots.Load(Shot("normal"))) > 2, "the first T changed nothing on screen");
         TextureImage gate = Screenshots.Load(Shot("gate"));
@@ -67,8 +68,8 @@ public sealed class HeroWindowTests : IDisposable
     [WindowFact]
     public void The_giant_hero_runs_changes_form_and_flies_in_the_yard()
     {
-        string Shot(string name) => Path.Combine(_folder, name + ".png");
-        string script = Path.Combine(_folder, "hero.txt");
+        string Shot(string name) => _folder.File(name + ".png");
+        string script = _folder.File("hero.txt");
         File.WriteAllLines(script,
         [
             "at 0.3 tap StartGame",
@@ -90,9 +91,9 @@ public sealed class HeroWindowTests : IDisposable
             "at 8.8 quit",
         ]);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Game_Play");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script, "--scene", "Game_Play");
 
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        result.Succeeded();
         Assert.Contains("click2", result.Output);
         string dump = result.Output.Split('\n').Single(l => l.StartsWith("dump Player ", StringComparison.Ordinal));
         Assert.True(float.Parse(dump.Split(' ')[3], System.Globalization.CultureInfo.InvariantCulture) > 3f, dump);

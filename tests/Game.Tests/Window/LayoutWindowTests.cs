@@ -1,14 +1,15 @@
 using System.Globalization;
+using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
 /// <summary>Every menu screen and dialog, in the window with its real font and ad strip, checked for
 /// controls that overlap and text that runs out of its box.</summary>
+[Collection(nameof(LayoutWindowTests))]
 public sealed class LayoutWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "layout-window-" + Guid.NewGuid().ToString("N"));
-
-    public LayoutWindowTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _folder = new("layout-window");
 
     /// <summary>Runs the steps once <paramref name="scene"/> is up, checking the layout after each, and returns
     /// the layout lines printed.</summary>
@@ -23,10 +24,10 @@ public sealed class LayoutWindowTests : IDisposable
             at += 0.6;
         }
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at:0.0} quit"));
-        string script = Path.Combine(_folder, "layout.txt");
+        string script = _folder.File("layout.txt");
         File.WriteAllLines(script, lines);
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, extra);
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script, extra);
+        result.Succeeded();
         Assert.DoesNotContain("script line", result.Output);
         string[] layout = result.Output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("layout ", StringComparison.Ordinal)).ToArray();
         Assert.True(layout.Length >= steps.Length, $"{layout.Length} layout reports for {steps.Length} steps:\n{result.Output}");
@@ -55,14 +56,5 @@ public sealed class LayoutWindowTests : IDisposable
         AssertClean(failed);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

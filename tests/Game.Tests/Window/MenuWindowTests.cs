@@ -3,14 +3,15 @@ using Engine.Presentation;
 using Engine.UI;
 using Game.Core;
 using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
+/// <summary>In the collection of the tests that run the game in this process: where a button is drawn is
+/// found by building its scene headless, on the class-wide state those tests share.</summary>
 public sealed class MenuWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "menu-window-" + Guid.NewGuid().ToString("N"));
-
-    public MenuWindowTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _folder = new("menu-window");
 
     /// <summary>Where the button bound to <paramref name="operation"/> is drawn on a 1280 x 720 window, found by building the scene headless.</summary>
     private static string ClickAt(string scene, string operation)
@@ -30,8 +31,8 @@ public sealed class MenuWindowTests : IDisposable
     public void Clicking_through_the_menus_with_the_mouse_reaches_the_first_level_with_the_second_hero()
     {
         string[] screens = ["menu", "heroes", "levels"];
-        string Shot(string name) => Path.Combine(_folder, name + ".png");
-        string script = Path.Combine(_folder, "clicks.txt");
+        string Shot(string name) => _folder.File(name + ".png");
+        string script = _folder.File("clicks.txt");
         File.WriteAllLines(script,
         [
             "at scene " + SceneNames.MainMenu,
@@ -48,9 +49,9 @@ public sealed class MenuWindowTests : IDisposable
             "at 0.3 quit",
         ]);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script);
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script);
 
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        result.Succeeded();
         string[] scenes = result.Output.Split('\n').Where(l => l.StartsWith("scene loaded: ", StringComparison.Ordinal)).Select(l => l.Trim()[14..]).ToArray();
         Assert.Equal([SceneNames.Startup, SceneNames.MainMenu, SceneNames.CharacterSelection, SceneNames.LevelSelection, SceneNames.GamePlay], scenes);
         Assert.Contains("SelectePlayerNo 1", result.Output);
@@ -78,19 +79,19 @@ public sealed class MenuWindowTests : IDisposable
         {
             if (shot.Length > 0)
             {
-                lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at:0.0} screenshot {Path.Combine(_folder, shot + ".png")}"));
+                lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at:0.0} screenshot {_folder.File(shot + ".png")}"));
             }
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"at {at + 0.2:0.0} {step}"));
             at += 0.8;
         }
-        string script = Path.Combine(_folder, "screens.txt");
+        string script = _folder.File("screens.txt");
         File.WriteAllLines(script, lines);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script);
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script);
 
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        result.Succeeded();
         string[] shown = [.. screens.Where(s => s.Shot.Length > 0).Select(s => s.Shot)];
-        var images = shown.ToDictionary(n => n, n => Screenshots.Load(Path.Combine(_folder, n + ".png")));
+        var images = shown.ToDictionary(n => n, n => Screenshots.Load(_folder.File(n + ".png")));
         foreach ((string name, TextureImage image) in images)
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -102,14 +103,5 @@ public sealed class MenuWindowTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -1,17 +1,18 @@
 using Engine.Presentation;
 using Game.Bot;
+using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
+[Collection(nameof(PlayWindowTests))]
 public sealed class PlayWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "play-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("play-window");
 
-    public PlayWindowTests() => Directory.CreateDirectory(_folder);
+    public void Dispose() => _folder.Dispose();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    private string Shot(string name) => Path.Combine(_folder, name + ".png");
+    private string Shot(string name) => _folder.File(name + ".png");
 
     private static void AssertShowsTheScene(string path)
     {
@@ -22,7 +23,7 @@ public sealed class PlayWindowTests : IDisposable
     [WindowFact]
     public void Level_four_plays_with_its_objective_line_clock_and_life_bar()
     {
-        string script = Path.Combine(_folder, "level4.txt");
+        string script = _folder.File("level4.txt");
         File.WriteAllLines(script,
         [
             "at 0.5 tap StartGame",
@@ -33,9 +34,9 @@ public sealed class PlayWindowTests : IDisposable
             "at 3.5 quit",
         ]);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Game_Play", "--level", "4");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script, "--scene", "Game_Play", "--level", "4");
 
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        result.Succeeded();
         Assert.EndsWith("active", result.Output.Split('\n').Single(l => l.StartsWith("dump timetext ", StringComparison.Ordinal)).TrimEnd());
         AssertShowsTheScene(Shot("level4"));
     }
@@ -43,7 +44,7 @@ public sealed class PlayWindowTests : IDisposable
     [WindowFact]
     public void The_bot_wins_the_proving_ground_in_the_window_and_quits()
     {
-        string script = Path.Combine(_folder, "proving.txt");
+        string script = _folder.File("proving.txt");
         File.WriteAllLines(script,
         [
             "at 0.4 call RobotTransform_QM52 playertransformation",
@@ -53,9 +54,9 @@ public sealed class PlayWindowTests : IDisposable
             "at 60 quit",
         ]);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), script, "--scene", "Proving_Ground", "--autoplay");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), script, "--scene", "Proving_Ground", "--autoplay");
 
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        result.Succeeded();
         Assert.Contains(AutoPilot.WonLine, result.Output);
         AssertShowsTheScene(Shot("fight"));
     }

@@ -1,24 +1,28 @@
 using Engine.Presentation;
+using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
 /// <summary>Each offered rescue level in the real window, played by the autoplay bot: its opening scene and a pick-up.</summary>
+[Collection(nameof(RescueWindowTests))]
 public sealed class RescueWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "rescue-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("rescue-window");
 
-    public RescueWindowTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [WindowFact]
-    public void Every_rescue_level_shows_its_opening_and_a_pick_up()
+    public async Task Every_rescue_level_shows_its_opening_and_a_pick_up()
     {
         var openings = new Dictionary<int, TextureImage>();
         var pickUps = new Dictionary<int, TextureImage>();
-        foreach (int level in (int[])[0, 1, 2, 3, 6])
+        int[] offered = [0, 1, 2, 3, 6];
+        // The levels play at the same time, each in its own window.
+        GameProcess.Result[] runs = await Task.WhenAll(offered.Select(level => Task.Run(() => Play(level))));
+        foreach ((int level, GameProcess.Result run) in offered.Zip(runs))
         {
-            (TextureImage opening, TextureImage pickUp) = Play(level);
+            (TextureImage opening, TextureImage pickUp) = Looks(level, run);
             foreach ((string what, TextureImage image) in (ReadOnlySpan<(string, TextureImage)>)[("opening", opening), ("pick-up", pickUp)])
             {
                 Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -39,37 +43,43 @@ public sealed class RescueWindowTests : IDisposable
         }
     }
 
-    /// <summary>Runs the level under the bot with a screenshot and a look at the cameras every half second;
-    /// the opening is the shot at 4 s in level 0 (its fall) and at 1 s elsewhere, the pick-up the first later
-    /// shot in which a cut scene holds the hero's controls (at 23 s in level 0).</summary>
-    private (TextureImage Opening, TextureImage PickUp) Play(int level)
+    private string Shot(int level, int look) => _folder.File($"level{level}-{look}.png");
+
+    /// <summary>Runs the level under the bot with a screenshot and a look at the cameras every half second.</summary>
+    private GameProcess.Result Play(int level)
     {
-        string Shot(int look) => Path.Combine(_folder, $"level{level}-{look}.png");
         static double At(int look) => 1 + look * 0.5;
-        string script = Path.Combine(_folder, $"level{level}.txt");
-        // Far past the end of any rescue: the bot quits three seconds after the result, and a slow machine
-        // stretches a level in real time.
-        const int looks = 118;
+        string script = _folder.File($"level{level}.txt");
+        // Elsewhere the first pick-up comes within 7 s of play, so the looks go on to three times that (a slow
+        // machine stretches a level in real time) and the run ends with them. Level 0 hands the hero its
+        // controls only after the pick-up at 23 s; its looks go far past the end of the rescue, and the bot
+        // quits three seconds after the result.
+        int looks = level == 0 ? 118 : 40;
         var lines = new List<string>();
         for (int i = 0; i < looks; i++)
         {
             string at = At(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            lines.Add($"at {at} screenshot {Shot(i)}");
+            lines.Add($"at {at} screenshot {Shot(level, i)}");
             lines.Add($"at {at} dump RescueControls");
         }
-        lines.Add($"at {At(looks) + 0.5} quit");
+        lines.Add($"at {At(looks)} quit");
         File.WriteAllLines(script, lines);
 
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data" + level), script,
+        return GameProcess.Window(_folder.File("data" + level), script,
             "--scene", "Rescue_Mission", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autoplay");
+    }
 
-        Assert.True(result.ExitCode == 0, $"level {level}: the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+    /// <summary>The opening is the shot at 4 s in level 0 (its fall) and at 1 s elsewhere, the pick-up the first
+    /// later shot in which a cut scene holds the hero's controls (at 23 s in level 0).</summary>
+    private (TextureImage Opening, TextureImage PickUp) Looks(int level, GameProcess.Result result)
+    {
+        result.Succeeded($"level {level}");
         // The in-play controls are hidden exactly while a cut scene plays.
         string[] controls = result.Output.Split('\n').Where(l => l.StartsWith("dump RescueControls ", StringComparison.Ordinal)).ToArray();
         int opening = level == 0 ? 6 : 0;
         int firstPlay = Array.FindIndex(controls, l => l.TrimEnd().EndsWith(" active", StringComparison.Ordinal));
         int pickUp = level == 0 ? 44 : Array.FindIndex(controls, Math.Max(firstPlay, 0), l => l.TrimEnd().EndsWith("inactive", StringComparison.Ordinal));
         Assert.True(firstPlay >= 0 && pickUp > opening && pickUp < controls.Length, $"level {level}: no pick-up seen in\n{string.Join('\n', controls)}");
-        return (Screenshots.Load(Shot(opening)), Screenshots.Load(Shot(pickUp)));
+        return (Screenshots.Load(Shot(level, opening)), Screenshots.Load(Shot(level, pickUp)));
     }
 }

@@ -1,37 +1,23 @@
-using System.Diagnostics;
-using System.Net;
 using Engine.Presentation;
+using Game.Tests.Ads.Support;
+using Game.Tests.Support;
 using Stormjaw.DevServer;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
+[Collection(nameof(StartupWindowTests))]
 public sealed class StartupWindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "startup-window-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("startup-window");
 
-    public StartupWindowTests() => Directory.CreateDirectory(_folder);
-
-    /// <summary>Runs the game in its window from the start-up scene, online (the flow needs its server), with a script.</summary>
-    private string Play(string[] extra, params string[] script)
+    /// <summary>Runs <paramref name="game"/> in its window from the start-up scene, online (the flow needs its
+    /// server), with a script.</summary>
+    private string Play(string game, string[] extra, params string[] script)
     {
-        string scriptPath = Path.Combine(_folder, "script.txt");
+        string scriptPath = _folder.File("script.txt");
         File.WriteAllLines(scriptPath, script);
-        var start = new ProcessStartInfo(GameWindowProcess.XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Stormjaw.dll"),
-                     "--data-dir", Path.Combine(_folder, "data"), "--script", scriptPath, .. extra])
-        {
-            start.ArgumentList.Add(a);
-        }
-        using Process p = Process.Start(start)!;
-        Task<string> output = p.StandardOutput.ReadToEndAsync();
-        Task<string> errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not finish its script within two minutes");
-        }
-        Assert.True(p.ExitCode == 0, $"the game exited with {p.ExitCode}:\n{output.Result}\n{errors.Result}");
-        return output.Result;
+        return GameProcess.Run(game, ["--data-dir", _folder.File("data"), "--script", scriptPath, .. extra], window: true).Succeeded().Output;
     }
 
     /// <summary>How many pixels inside the rectangle are close to <paramref name="rgb"/>.</summary>
@@ -57,9 +43,9 @@ public sealed class StartupWindowTests : IDisposable
     [WindowFact]
     public void The_start_up_screen_shows_its_spinner_while_the_configuration_is_awaited()
     {
-        string shot = Path.Combine(_folder, "spinner.png");
+        string shot = _folder.File("spinner.png");
         // A pass phrase that cannot read the shipped copy: the configuration never arrives and the spinner stays.
-        Play(["--setting", "passPhrase=NotTheRightOne12"], "at 1.5 screenshot " + shot, "at 1.7 quit");
+        Play(GameProcess.BuiltGame, ["--setting", "passPhrase=NotTheRightOne12"], "at 1.5 screenshot " + shot, "at 1.7 quit");
         TextureImage image = Screenshots.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(Near(image, 560, 320, 160, 160, 0xF2A516) > 200, "no spinner ring in the middle of the screen");
@@ -73,17 +59,11 @@ public sealed class StartupWindowTests : IDisposable
     [WindowFact]
     public void After_the_start_up_flow_the_first_main_menu_has_its_banner_in_the_bottom_strip_and_no_interstitial()
     {
-        using var server = new DevServer(DevServer.DefaultPort);
-        try
-        {
-            server.Start();
-        }
-        catch (HttpListenerException ex)
-        {
-            Assert.Fail($"port {DevServer.DefaultPort} is taken ({ex.Message})");
-        }
-        string shot = Path.Combine(_folder, "ads.png");
-        string output = Play([], "at scene Main_Menu", "at 1.5 screenshot " + shot, "at 1.8 quit");
+        using DevServer server = ServerFixture.Start();
+        string game = ServedGameCopy.Make(server, _folder.File("game"));
+        string shot = _folder.File("ads.png");
+        string output = Play(game, ["--setting", "iconServerBaseUrl=" + server.IconBaseUrl],
+            "at scene Main_Menu", "at log house ads: banner", "at 0.5 screenshot " + shot, "at 0.7 quit");
         Assert.Contains("scene loaded: Main_Menu", output);
         Assert.Contains("house ads: banner 'house-banner'", output);
         Assert.Contains("house ads: interstitial 'house-menu'", output);
@@ -94,14 +74,5 @@ public sealed class StartupWindowTests : IDisposable
         Assert.True(Creative(image, 480, 664, 320, 56) > 3_000, "no banner in the strip along the bottom");
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

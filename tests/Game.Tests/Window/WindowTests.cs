@@ -1,28 +1,29 @@
 using Engine.Presentation;
 using Engine.UI;
 using Game.Tests.Support;
+using TestHosting;
 
 namespace Game.Tests.Window;
 
+/// <summary>In the collection of the tests that run the game in this process: where a button is drawn is
+/// found by building its scene headless, on the class-wide state those tests share.</summary>
 public sealed class WindowTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "window-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("window-tests");
 
-    public WindowTests() => Directory.CreateDirectory(_folder);
-
-    private GameWindowProcess.Result Play(params string[] script)
+    private GameProcess.Result Play(params string[] script)
     {
-        string path = Path.Combine(_folder, "script.txt");
+        string path = _folder.File("script.txt");
         File.WriteAllLines(path, script);
-        GameWindowProcess.Result result = GameWindowProcess.Run(Path.Combine(_folder, "data"), path, "--scene", "Game_Play", "--level", "0");
-        Assert.True(result.ExitCode == 0, $"the game exited with {result.ExitCode}:\n{result.Output}\n{result.Errors}");
+        GameProcess.Result result = GameProcess.Window(_folder.File("data"), path, "--scene", "Game_Play", "--level", "0");
+        result.Succeeded();
         return result;
     }
 
     [WindowFact]
     public void Screenshots_of_the_start_gate_and_the_pause_dialog_show_the_scene_at_the_window_size()
     {
-        string gate = Path.Combine(_folder, "gate.png"), pause = Path.Combine(_folder, "pause.png");
+        string gate = _folder.File("gate.png"), pause = _folder.File("pause.png");
         Play(
             "at 1 screenshot " + gate,
             "at 1.2 tap StartGame",
@@ -42,9 +43,10 @@ public sealed class WindowTests : IDisposable
     public void Clicking_the_play_button_where_it_is_drawn_starts_the_level()
     {
         (float x, float y) = PlayButtonCentre();
-        GameWindowProcess.Result result = Play(
+        GameProcess.Result result = Play(
             $"at 1 click {x:0} {y:0}",
-            "at 1.8 quit");
+            "at log HBB PlayBtn",
+            "at 0.1 quit");
         Assert.Contains("HBB PlayBtn", result.Output);
     }
 
@@ -57,14 +59,5 @@ public sealed class WindowTests : IDisposable
         return (rect.Center.X, rect.Center.Y);
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

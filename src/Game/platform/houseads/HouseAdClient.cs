@@ -11,7 +11,9 @@ namespace Game.Platform.HouseAds;
 /// button is pressed. Interstitials stay out of a new player's way (<see cref="InterstitialPolicy"/>): none
 /// in a run's first minutes or before a level has been played, and at most one per
 /// <see cref="GameSettings.InterstitialCapSeconds"/>; a refused request is logged and dropped.
-/// Every scene gets an overlay object (<see cref="HouseAdOverlay"/>) that shows the client's state.
+/// Every scene gets an overlay object (<see cref="HouseAdOverlay"/>) that shows the client's state. As the run's
+/// ad client it runs in <see cref="FrameSystemSlot.Clients"/> (<see cref="GameComposition"/>), where due
+/// initialisations complete.
 /// </summary>
 public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem
 {
@@ -39,7 +41,6 @@ public sealed class HouseAdClient : IAdNetworkClient, IFrameSystem
         _host = host;
         _policy = new InterstitialPolicy(settings.InterstitialGraceSeconds, settings.InterstitialCapSeconds);
         host.Ui.ReservedBottom = BannerStrip;
-        host.AddSystem(this);
         host.SceneLoaded += scene =>
         {
             // Leaving a play scene means a level has been played in this run.

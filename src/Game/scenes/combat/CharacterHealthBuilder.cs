@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Physics;
-using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Player;
 using Game.Scenes.Rigs;
+using Game.Sound;
 
 namespace Game.Scenes.Combat;
 
@@ -87,8 +87,8 @@ public static class CharacterHealthBuilder
             h.HP = hp;
             h.hp = hp;
             h.HealthBar = bar;
-            h.clips = [SoundBank.Instance.Punch];
-            h.gunhitclips = [SoundBank.Instance.Hit];
+            h.clips = [SoundBank.Of(scene.Host).Punch];
+            h.gunhitclips = [SoundBank.Of(scene.Host).Hit];
         });
     }
 

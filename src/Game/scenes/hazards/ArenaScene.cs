@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Game.Core;
 using Game.Enemies;
 using Game.Scenes.Shell;
+using Game.Sound;
 
 namespace Game.Scenes.Hazards;
 
@@ -107,7 +108,7 @@ public static class ArenaScene
         SceneObject effects = scene.Create("BurstEffects", shell.GameController);
         shell.GameController.AddComponent<Explosion_G_Controllers>(e =>
         {
-            e.explosion = SoundBank.Instance.Explosion;
+            e.explosion = SoundBank.Of(scene.Host).Explosion;
             e.explosionparticles = [HazardParts.Fireball(scene, effects)];
         });
 

@@ -10,6 +10,7 @@ using Game.Enemies;
 using Game.Player;
 using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
+using Game.Sound;
 using static Game.Scenes.Hazards.HazardParts;
 
 namespace Game.Scenes.Hazards;
@@ -59,7 +60,7 @@ public static class EnemyTemplates
             e.shoot = muzzle.Parent;
             e.WeaponLists = [muzzle];
         });
-        marksman.AddComponent<ShooterHealth>(h => { h.HealthBar = bar.Owner; h.clips = [SoundBank.Instance.Hit]; });
+        marksman.AddComponent<ShooterHealth>(h => { h.HealthBar = bar.Owner; h.clips = [SoundBank.Of(scene.Host).Hit]; });
         return tower;
     }
 
@@ -108,7 +109,7 @@ public static class EnemyTemplates
             c.stopdistance = 7f;
             c.firerate = 1.2f;
         });
-        root.AddComponent<ShooterHealth>(h => { h.HealthBar = bar.Owner; h.clips = [SoundBank.Instance.Hit, SoundBank.Instance.Punch]; });
+        root.AddComponent<ShooterHealth>(h => { h.HealthBar = bar.Owner; h.clips = [SoundBank.Of(scene.Host).Hit, SoundBank.Of(scene.Host).Punch]; });
         return root;
     }
 

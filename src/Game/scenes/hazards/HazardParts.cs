@@ -10,6 +10,7 @@ using Game.Platform.Weapons;
 using Game.Player;
 using Game.Scenes.Combat;
 using Game.Scenes.Rigs;
+using Game.Sound;
 
 namespace Game.Scenes.Hazards;
 
@@ -69,7 +70,7 @@ internal static class HazardParts
         root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.4f * look.Size; c.Height = height; c.Center = new Vector3(0f, height / 2f, 0f); });
         root.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
         root.AddComponent<BlobShadow>(b => b.Radius = 0.7f * look.Size);
-        root.AddComponent<AudioSource>(a => a.Clip = SoundBank.Instance.Hit);
+        root.AddComponent<AudioSource>(a => a.Clip = SoundBank.Of(scene.Host).Hit);
         return root;
     }
 

@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Enemies;
 using Game.Platform.Lasers;
 using Game.Platform.Tweens;
+using Game.Sound;
 using static Game.Scenes.Hazards.HazardParts;
 
 namespace Game.Scenes.Hazards;
@@ -55,7 +56,7 @@ public static class PropTemplates
         {
             f.Blast = blast;
             f.Fireball = fire;
-            f.Bang = SoundBank.Instance.Explosion;
+            f.Bang = SoundBank.Of(scene.Host).Explosion;
         });
         return barrel;
     }
@@ -130,7 +131,7 @@ public static class PropTemplates
         prop.Transform.Position = at;
         prop.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = centre; });
         prop.AddComponent<RigidBody>(b => { b.Kind = BodyKind.Kinematic; b.Mass = mass; });
-        prop.AddComponent<AudioSource>(a => a.Clip = SoundBank.Instance.Hit);
+        prop.AddComponent<AudioSource>(a => a.Clip = SoundBank.Of(scene.Host).Hit);
         prop.AddComponent<ProbAI>();
         return prop;
     }

@@ -143,6 +143,15 @@ public static class CityBlock
         }
     }
 
+    /// <summary>Forgets the shared paints: a new run makes its own.</summary>
+    internal static void Reset()
+    {
+        lock (Paints)
+        {
+            Paints.Clear();
+        }
+    }
+
     public static SceneObject Shape(Scene scene, SceneObject parent, string name, MeshShape shape, Vector3 at, Vector3 size, Material material)
     {
         SceneObject o = scene.Create(name, parent);

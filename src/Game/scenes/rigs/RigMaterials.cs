@@ -19,4 +19,13 @@ public static class RigMaterials
             return m;
         }
     }
+
+    /// <summary>Forgets the shared materials: a new run makes its own.</summary>
+    internal static void Reset()
+    {
+        lock (Cache)
+        {
+            Cache.Clear();
+        }
+    }
 }

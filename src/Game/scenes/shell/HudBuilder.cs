@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes.Shell;
 
@@ -55,7 +56,7 @@ public static class HudBuilder
         SceneObject clockObject = scene.Create("timetext", root);
         clockObject.AddComponent<UiRect>(r => r.At(0.5f, 0f, 100f, 84f, 170f, 50f));
         clockObject.AddComponent<UiImage>(i => { i.Color = UiKit.PanelColor.WithAlpha(0.8f); i.Roundness = 0.4f; i.BorderColor = ClockColor; i.BorderWidth = 2f; });
-        clockObject.AddComponent<AudioSource>(a => a.Clip = SoundBank.Instance.Tick);
+        clockObject.AddComponent<AudioSource>(a => a.Clip = SoundBank.Of(scene.Host).Tick);
         UiText face = UiKit.Label(scene, clockObject, "timeTM", "", Vector2.Zero, new Vector2(170f, 50f), 34f);
         face.Color = ClockColor;
         UiText timeUp = UiKit.Label(scene, root, "TimeUptext", "", new Vector2(100f, 150f), new Vector2(400f, 44f), 34f, anchorY: 0f);

@@ -42,7 +42,7 @@ public static class PlayShellBuilder
         PlayHud hud = HudBuilder.Build(scene, canvas);
         tracker.toFade = hud.Fade;
         tracker.lastcheckpointtext = hud.Hint;
-        Game.Menus.SettingsMenu settings = Menus.SettingsPanelBuilder.Build(scene);
+        Game.Menus.SettingsMenu settings = MenuScreens.SettingsPanelBuilder.Build(scene);
         BuildControls(scene, canvas, controller, dialogs);
         controller.Controls = BuildControlsHint(scene, canvas);
         controller.PlayButton = BuildStartGate(scene, canvas, controller);
@@ -65,7 +65,7 @@ public static class PlayShellBuilder
         controller.CAdd = BuildDialog(scene, canvas, "CAdd", "Sponsored",
             ("Close", controller, nameof(Game_Play_QM52.closeCAdds)));
 
-        GamePlayLook.Build(scene, dialogs);
+        GamePlayFinishingTouches.Build(scene, dialogs);
         SceneObject hero = GamePlayHero.Build(scene, dialogs);
         Combat.CharacterHealthBuilder.Hero(scene, hero, hud.LifeBar);
 

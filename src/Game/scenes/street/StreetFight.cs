@@ -10,6 +10,7 @@ using Game.Player;
 using Game.Scenes.Levels.Data;
 using Game.Scenes.Shell;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes.Street;
 
@@ -55,7 +56,7 @@ public static class StreetFight
         shell.GameController.AddComponent<Explosion_G_Controllers>(e =>
         {
             e.explosionparticles = [Blast(scene, "BurstBlast", 30), Blast(scene, "CarBlast", 60)];
-            e.explosion = SoundBank.Instance.Explosion;
+            e.explosion = SoundBank.Of(scene.Host).Explosion;
             e.explosioncar = StreetSounds.CarBlast;
         });
         shell.GameController.AddComponent<Brasken_Controler>(b =>

@@ -9,7 +9,7 @@ namespace Game.Scenes.Ui;
 /// Builders for the interface pieces every screen uses, so that panels, buttons and labels share one look.
 /// Sizes and positions are in reference units of the 1280 x 720 canvas.
 /// </summary>
-public static class UiKit
+public static partial class UiKit
 {
     public static readonly Color PanelColor = Color.FromHex(0x1B2433).WithAlpha(0.92f);
     public static readonly Color ButtonColor = Color.FromHex(0xF2A516);

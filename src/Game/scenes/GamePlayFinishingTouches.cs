@@ -1,20 +1,21 @@
 using System.Numerics;
-using Engine.Input;
 using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
+using Game.Input;
 using Game.Menus.Widgets;
 using Game.Platform;
 using Game.Scenes.Ui;
+using Game.Sound;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The gameplay scene's presentation: fog, the level music and sounds, the dialogs' delayed button rows,
+/// What the gameplay scene gets last, over its shell and dialogs: fog, the level music and sounds, the dialogs' delayed button rows,
 /// rating row and result pictures, Esc to pause, and the on-screen controls inside the dialogs' touch group.
 /// </summary>
-public static class GamePlayLook
+public static class GamePlayFinishingTouches
 {
     public static void Build(Scene scene, Dialogs_Panels_QM52 dialogs)
     {
@@ -22,12 +23,12 @@ public static class GamePlayLook
         scene.Environment.FogEnd = 120f;
         if (scene.FindWithTag(Tags.MainCamera)?.GetComponent<AudioSource>() is { } music)
         {
-            music.Clip = SoundBank.Instance.Music;
+            music.Clip = SoundBank.Of(scene.Host).Music;
             music.Music = true;
             music.Volume = 0.7f;
         }
-        dialogs.lvlComplete ??= SoundBank.Instance.LevelComplete;
-        dialogs.lvlFail ??= SoundBank.Instance.LevelFailed;
+        dialogs.lvlComplete ??= SoundBank.Of(scene.Host).LevelComplete;
+        dialogs.lvlFail ??= SoundBank.Of(scene.Host).LevelFailed;
 
         foreach (SceneObject o in scene.AllObjects())
         {

@@ -4,11 +4,12 @@ using Engine.UI;
 using Game.Core;
 using Game.Menus.Widgets;
 using Game.Platform;
+using Game.Sound;
 using Game.Tests.Support;
 
 namespace Game.Tests.Controls;
 
-public sealed class GamePlayWindowSideTests : IDisposable
+public sealed class GamePlayControlsTests : IDisposable
 {
     private readonly GameTestHost _game = new();
 
@@ -98,7 +99,7 @@ public sealed class GamePlayWindowSideTests : IDisposable
         _game.Tap(nameof(Game_Play_QM52.StartGame));
         _game.Frames(1);
         AudioSource music = _game.Scene.FindWithTag(Tags.MainCamera)!.GetComponent<AudioSource>()!;
-        Assert.True(music.IsPlaying && music.Music && music.Clip == SoundBank.Instance.Music);
+        Assert.True(music.IsPlaying && music.Music && music.Clip == SoundBank.Of(_game.Host).Music);
     }
 
     public void Dispose() => _game.Dispose();

@@ -4,7 +4,7 @@ using Engine.Scenes;
 using Game.Menus;
 using Game.Scenes.Rigs;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>A character on show in a menu: the game's own rig, breathing in its idle pose and turning on its stage.</summary>
 public static class MenuFigure

@@ -1,6 +1,6 @@
-namespace Engine.Input;
+namespace Game.Input;
 
-/// <summary>What the player can do; keys, gamepad buttons and on-screen buttons all map to these.</summary>
+/// <summary>What the player can do; keys, gamepad buttons and on-screen buttons all map to these (<see cref="GameControls"/>).</summary>
 public enum GameAction
 {
     MoveForward,

@@ -6,7 +6,7 @@ namespace Game.Platform;
 /// What the game's class-wide parts reach the engine and the outside kits through: the host that runs
 /// the game and the ad network client. The application installs them once at start; tests install their own.
 /// </summary>
-public static class Platform
+public static class PlatformServices
 {
     private static GameHost? _host;
 
@@ -23,6 +23,16 @@ public static class Platform
 
     /// <summary>Set by the bootstrap once the configuration is read: the screen should not sleep or dim.</summary>
     public static bool KeepScreenAwake { get; set; }
+
+    /// <summary>Back to no host and no clients, as in a fresh process.</summary>
+    internal static void Reset()
+    {
+        _host = null;
+        Ads = NullAdClient.Instance;
+        Analytics = NullAnalyticsClient.Instance;
+        Settings = new GameSettings();
+        KeepScreenAwake = false;
+    }
 
     public static void Install(GameHost host, IAdNetworkClient? ads = null, GameSettings? settings = null, IAnalyticsClient? analytics = null)
     {

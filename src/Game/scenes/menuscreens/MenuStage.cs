@@ -3,7 +3,7 @@ using Engine.Presentation;
 using Engine.Scenes;
 using Game.Core;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>The 3D set behind a menu: the camera, the sun, and a round stage for the figures on show.</summary>
 public static class MenuStage

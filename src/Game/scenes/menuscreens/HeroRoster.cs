@@ -1,7 +1,7 @@
 using Game.Menus;
 using Game.Scenes.Rigs;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>
 /// The four giant forms in the order of the character numbers the form change reads ("SelectedHorse" 0

@@ -8,7 +8,7 @@ using Game.Platform.HouseAds;
 using Game.Scenes.Ui;
 using OrvAdSdk;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>
 /// The cross-promotion corner of the main menu: a column of the five icons of the configuration's package
@@ -22,7 +22,7 @@ public static class CrossPromoBuilder
     public static SceneObject[] IconColumn(Scene scene, SceneObject canvas)
     {
         SceneObject column = UiKit.Group(scene, canvas, "CrossPromo");
-        UiText title = MenuUi.Text(scene, column, "CrossPromo Title", "MORE GAMES", new Vector2(-20f, 50f), new Vector2(92f, 26f), 16f, MenuUi.Muted, anchorX: 1f, anchorY: 0f);
+        UiText title = UiKit.Text(scene, column, "CrossPromo Title", "MORE GAMES", new Vector2(-20f, 50f), new Vector2(92f, 26f), 16f, UiKit.Muted, anchorX: 1f, anchorY: 0f);
         const float size = 76f;
         static Vector2 At(int i) => new(-20f, 80f + i * 98f);
         SceneObject[] panels =
@@ -45,7 +45,7 @@ public static class CrossPromoBuilder
     /// <summary>The slide show of mini ads, one promoted game a slide, with a close button that hides the whole panel.</summary>
     public static SlideShow SlideShow(Scene scene, SceneObject canvas)
     {
-        SceneObject panel = MenuUi.Card(scene, canvas, "MiniAdPanel", new Vector2(-130f, -20f), new Vector2(420f, 104f), 1f, 1f);
+        SceneObject panel = UiKit.Card(scene, canvas, "MiniAdPanel", new Vector2(-130f, -20f), new Vector2(420f, 104f), 1f, 1f);
         IReadOnlyList<HouseCreative> games = HouseCreative.StudioGames;
         var slides = new SceneObject?[games.Count];
         for (int i = 0; i < games.Count; i++)
@@ -53,17 +53,17 @@ public static class CrossPromoBuilder
             (string name, string line, string package, Color colour, Color accent) = games[i];
             SceneObject slide = scene.Create($"MiniAd{i + 1}", panel);
             slide.AddComponent<UiRect>(r => r.Fill());
-            MenuUi.Box(scene, slide, "Art", new Vector2(-150f, 0f), new Vector2(84f, 84f), colour, 0.2f);
-            MenuUi.Text(scene, slide, "Initial", name[..1], new Vector2(-150f, 0f), new Vector2(84f, 84f), 48f, accent);
-            MenuUi.Text(scene, slide, "Name", name, new Vector2(30f, -22f), new Vector2(250f, 30f), 22f, MenuUi.Gold, TextAlignment.Left);
-            MenuUi.Text(scene, slide, "Line", line, new Vector2(30f, 8f), new Vector2(250f, 26f), 16f, MenuUi.Muted, TextAlignment.Left);
+            UiKit.Box(scene, slide, "Art", new Vector2(-150f, 0f), new Vector2(84f, 84f), colour, 0.2f);
+            UiKit.Text(scene, slide, "Initial", name[..1], new Vector2(-150f, 0f), new Vector2(84f, 84f), 48f, accent);
+            UiKit.Text(scene, slide, "Name", name, new Vector2(30f, -22f), new Vector2(250f, 30f), 22f, UiKit.Gold, TextAlignment.Left);
+            UiKit.Text(scene, slide, "Line", line, new Vector2(30f, 8f), new Vector2(250f, 26f), 16f, UiKit.Muted, TextAlignment.Left);
             SceneObject getIt = scene.Create("Get " + name, slide);
             LinkButton link = getIt.AddComponent<LinkButton>(l => l.url = "market://details?id=" + package);
             UiKit.Button(scene, slide, "Get It", "GET IT", link, nameof(LinkButton.Open), new Vector2(140f, 30f), new Vector2(100f, 34f));
             slide.SetActive(i == 0);
             slides[i] = slide;
         }
-        MenuUi.Text(scene, panel, "Ad Mark", "AD", new Vector2(-196f, -40f), new Vector2(30f, 18f), 12f, MenuUi.Muted);
+        UiKit.Text(scene, panel, "Ad Mark", "AD", new Vector2(-196f, -40f), new Vector2(30f, 18f), 12f, UiKit.Muted);
         SlideShow show = panel.AddComponent<SlideShow>(s => { s.miniAd = slides; s.MiniAdPanel = panel; });
         UiButton close = UiKit.Button(scene, panel, "MiniAdClose", "x", show, nameof(OrvAdSdk.SlideShow.HideMiniAd), new Vector2(4f, -4f), new Vector2(28f, 28f), 1f, 0f);
         close.Owner.GetComponent<UiImage>()!.Color = new Color(0f, 0f, 0f, 0.7f);

@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Menus;
 using Game.Scenes.Ui;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.MenuScreens;
 
 /// <summary>
 /// The settings screen as a panel over the screen that opens it (on a canvas of its own, drawn over the
@@ -29,16 +29,16 @@ public static class SettingsPanelBuilder
         menu.resolutionValue = Row(scene, frame, menu, "Size", 45f, nameof(SettingsMenu.PreviousResolution), nameof(SettingsMenu.NextResolution));
         menu.invertYValue = Row(scene, frame, menu, "Invert Y", 100f, nameof(SettingsMenu.ToggleInvertY), nameof(SettingsMenu.ToggleInvertY));
         menu.onScreenControlsValue = Row(scene, frame, menu, "On-screen", 155f, nameof(SettingsMenu.PreviousOnScreenControls), nameof(SettingsMenu.NextOnScreenControls));
-        MenuUi.Text(scene, frame, "Window Note", "Window and size apply at the next start", new Vector2(-230f, 205f), new Vector2(420f, 26f), 16f, MenuUi.Muted);
+        UiKit.Text(scene, frame, "Window Note", "Window and size apply at the next start", new Vector2(-230f, 205f), new Vector2(420f, 26f), 16f, UiKit.Muted);
 
-        MenuUi.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -205f), new Vector2(420f, 30f), 20f, MenuUi.Muted);
+        UiKit.Text(scene, frame, "Keys Title", "Keys  (click, then press the new key)", new Vector2(230f, -205f), new Vector2(420f, 30f), 20f, UiKit.Muted);
         var keyValues = new UiText[SettingsMenu.Bindings.Length];
         for (int i = 0; i < keyValues.Length; i++)
         {
             float x = i < 6 ? 120f : 330f;
             float y = -160f + (i % 6) * 52f;
-            MenuUi.Text(scene, frame, "Key " + SettingsMenu.Bindings[i].Action, SettingsMenu.Bindings[i].Label,
-                new Vector2(x - 40f, y), new Vector2(110f, 40f), 20f, MenuUi.Muted, TextAlignment.Right);
+            UiKit.Text(scene, frame, "Key " + SettingsMenu.Bindings[i].Action, SettingsMenu.Bindings[i].Label,
+                new Vector2(x - 40f, y), new Vector2(110f, 40f), 20f, UiKit.Muted, TextAlignment.Right);
             int binding = i;
             SceneObject holder = scene.Create("Binding " + SettingsMenu.Bindings[i].Action, logic);
             KeyBindingButton rebind = holder.AddComponent<KeyBindingButton>(k => { k.settings = menu; k.binding = binding; });
@@ -56,9 +56,9 @@ public static class SettingsPanelBuilder
 
     private static UiText Row(Scene scene, SceneObject frame, SettingsMenu menu, string caption, float y, string less, string more)
     {
-        MenuUi.Text(scene, frame, caption + " Caption", caption, new Vector2(-400f, y), new Vector2(130f, 44f), 24f, MenuUi.Muted, TextAlignment.Left);
+        UiKit.Text(scene, frame, caption + " Caption", caption, new Vector2(-400f, y), new Vector2(130f, 44f), 24f, UiKit.Muted, TextAlignment.Left);
         UiKit.Button(scene, frame, caption + " Less", "<", menu, less, new Vector2(-270f, y), new Vector2(48f, 44f));
-        UiText value = MenuUi.Text(scene, frame, caption + " Value", "", new Vector2(-160f, y), new Vector2(160f, 44f), 24f, UiKit.TextColor);
+        UiText value = UiKit.Text(scene, frame, caption + " Value", "", new Vector2(-160f, y), new Vector2(160f, 44f), 24f, UiKit.TextColor);
         UiKit.Button(scene, frame, caption + " More", ">", menu, more, new Vector2(-50f, y), new Vector2(48f, 44f));
         return value;
     }

@@ -2,15 +2,14 @@ using System.Numerics;
 using Engine.Presentation;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Scenes.Ui;
 
-namespace Game.Scenes.Menus;
+namespace Game.Scenes.Ui;
 
 /// <summary>
-/// The pieces the menu screens add to the shared kit: plain boxes, captions, lock marks and star shapes.
+/// The kit's pieces for the menus' lists and cards: plain boxes, cards, captions, lock marks and stat bars.
 /// Sizes and positions are reference units of the 1280 x 720 canvas.
 /// </summary>
-public static class MenuUi
+public static partial class UiKit
 {
     public static readonly Color CardColor = Color.FromHex(0x222C3D).WithAlpha(0.94f);
     public static readonly Color CardEdge = Color.FromHex(0x3A4A66);
@@ -41,7 +40,7 @@ public static class MenuUi
     public static UiText Text(Scene scene, SceneObject parent, string name, string text, Vector2 position, Vector2 size,
         float fontSize, Color color, TextAlignment alignment = TextAlignment.Center, float anchorX = 0.5f, float anchorY = 0.5f)
     {
-        UiText label = UiKit.Label(scene, parent, name, text, position, size, fontSize, anchorX, anchorY);
+        UiText label = Label(scene, parent, name, text, position, size, fontSize, anchorX, anchorY);
         label.Color = color;
         label.Alignment = alignment;
         return label;

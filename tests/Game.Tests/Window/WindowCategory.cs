@@ -1,0 +1,12 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Game.Tests.Window;
+
+/// <summary>Gives every <see cref="WindowFactAttribute"/> test the trait Category=Window.</summary>
+public sealed class WindowCategory : ITraitDiscoverer
+{
+    public const string Name = "Window";
+
+    public IEnumerable<KeyValuePair<string, string>> GetTraits(IAttributeInfo traitAttribute) => [new("Category", Name)];
+}
