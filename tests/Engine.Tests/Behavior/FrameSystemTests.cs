@@ -1,8 +1,7 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine.Core;
 using Engine.Net;
 using Engine.Tests.Support;
+using TestHosting;
 
 namespace Engine.Tests.Behavior;
 
@@ -74,18 +73,9 @@ public class FrameSystemTests
         Assert.Equal(["disposed physics"], journal);
 
         // A disposed downloader fails a new request at once instead of connecting (which would be refused).
-        Engine.Net.WebRequest request = downloads.Get($"http://127.0.0.1:{FreePort()}/x");
+        Engine.Net.WebRequest request = downloads.Get($"http://127.0.0.1:{LoopbackPort.Free()}/x");
         Assert.True(downloads.WaitIdle(TimeSpan.FromSeconds(10)));
         ((IFrameSystem)downloads).Frame(0f);
         Assert.Contains("disposed", request.Error, StringComparison.Ordinal);
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

@@ -1,8 +1,8 @@
 using System.Net;
-using System.Net.Sockets;
 using Engine.Net;
 using WebRequest = Engine.Net.WebRequest;
 using Engine.Tests.Support;
+using TestHosting;
 
 namespace Engine.Tests.Net;
 
@@ -13,20 +13,11 @@ public sealed class WebRequestsTests : IDisposable
 
     public WebRequestsTests()
     {
-        int port = FreePort();
+        int port = LoopbackPort.Free();
         _base = $"http://127.0.0.1:{port}/";
         _listener.Prefixes.Add(_base);
         _listener.Start();
         _ = Task.Run(Serve);
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     /// <summary>"/ok" 1000 bytes, "/chunked" 1000 bytes without a length, "/slow" after 3 s, anything else 404.</summary>
@@ -132,7 +123,7 @@ public sealed class WebRequestsTests : IDisposable
         using var t = new TestHost();
         WebRequests web = t.Host.Downloads;
         web.SettleEachFrame = true;
-        WebRequest request = web.Get($"http://127.0.0.1:{FreePort()}/x");
+        WebRequest request = web.Get($"http://127.0.0.1:{LoopbackPort.Free()}/x");
         t.Frames(1);
         Assert.True(request.IsDone);
         Assert.NotNull(request.Error);

@@ -1,6 +1,6 @@
 using System.Net;
-using System.Net.Sockets;
 using Stormjaw.DevServer;
+using TestHosting;
 
 namespace Game.Tests.Ads.Support;
 
@@ -11,11 +11,7 @@ public static class ServerFixture
     {
         for (int attempt = 0; ; attempt++)
         {
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            var server = new DevServer(port);
+            var server = new DevServer(LoopbackPort.Free());
             try
             {
                 server.Start();
@@ -29,12 +25,5 @@ public static class ServerFixture
     }
 
     /// <summary>A port on 127.0.0.1 with nothing listening: connections to it are refused.</summary>
-    public static int ClosedPort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int ClosedPort() => LoopbackPort.Free();
 }
