@@ -150,8 +150,17 @@ public sealed partial class PhysicsWorld
                     keptTriggers += collider.IsTrigger ? 1 : 0;
                 }
             }
-            // Room for the colliders it brings back, so that switching it on allocates nothing.
+            // Room for the colliders it brings back, in the entry and in the body (its shapes put on and
+            // taken off again, as when it is switched off), so that switching it on allocates nothing.
             entry.Colliders.EnsureCapacity(entry.Kept.Count);
+            foreach ((_, RigidBodyShape shape, _, _) in entry.Kept)
+            {
+                entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+            foreach ((_, RigidBodyShape shape, _, _) in entry.Kept)
+            {
+                entry.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            }
             _keptAside[o] = entry;
         }
         _triggers.EnsureCapacity(_triggers.Count + keptTriggers);
