@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Presentation;
 using Engine.Scenes;
@@ -63,6 +64,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particleTexture = Rl.LoadTextureFromImage(dot);
         Rl.UnloadImage(dot);
         Rl.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
+        // A native function is bound at its first call, which allocates: the billboards' is bound here,
+        // not at the first spark in play.
+        Marshal.Prelink(typeof(Rl).GetMethod(nameof(Rl.DrawBillboardRec))!);
     }
 
     public void Draw(GameHost host, int width, int height)

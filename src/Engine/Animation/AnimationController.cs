@@ -33,6 +33,7 @@ public class AnimationController : Component, IWarmUp
     private BonePose[] _scratchB = [];
     private Dictionary<AnimationClip, int[]> _maps = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Transform, BonePose> _restByBone = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<SkeletonDefinition, SkeletonBinding> _bindings = new(ReferenceEqualityComparer.Instance);
     private bool _bound;
 
     /// <summary>The states this controller plays; setting it starts at the graph's entry state.</summary>
@@ -116,6 +117,18 @@ public class AnimationController : Component, IWarmUp
         EnterState(target, seconds);
     }
 
+    /// <summary>
+    /// Binds the bones of <paramref name="skeleton"/> and maps the graph's clips onto them now, at load, so
+    /// that a later switch of <see cref="Skeleton"/> to it (a change of form in play) allocates nothing.
+    /// </summary>
+    public void BindAhead(SkeletonDefinition skeleton)
+    {
+        if (!_bindings.TryGetValue(skeleton, out SkeletonBinding? binding) || binding.IsStale)
+        {
+            _bindings[skeleton] = MakeBinding(skeleton);
+        }
+    }
+
     /// <summary>Binds the bones and maps the clips at load rather than at the first advance in play, and
     /// makes room for every parameter the graph's transitions read (and a few the game sets besides).</summary>
     public void WarmUp()
@@ -153,6 +166,7 @@ public class AnimationController : Component, IWarmUp
         _triggers = new HashSet<string>(_triggers, StringComparer.Ordinal);
         _maps = new Dictionary<AnimationClip, int[]>(ReferenceEqualityComparer.Instance);
         _restByBone = new Dictionary<Transform, BonePose>(ReferenceEqualityComparer.Instance);
+        _bindings = new Dictionary<SkeletonDefinition, SkeletonBinding>(ReferenceEqualityComparer.Instance);
         _bones = [];
         _bound = false;
     }
@@ -262,12 +276,9 @@ public class AnimationController : Component, IWarmUp
     private void Bind()
     {
         SkeletonDefinition skeleton = _skeleton!;
-        SceneObject? root = skeleton.ModelRoot is null ? Owner : Owner.FindDescendant(skeleton.ModelRoot);
         int n = skeleton.BoneNames.Length;
-        if (_bones.Length != n)
+        if (_output.Length != n)
         {
-            _bones = new Transform?[n];
-            _rest = new BonePose[n];
             _output = new BonePose[n];
             _fadeFrom = new BonePose[n];
             _scratchA = new BonePose[n];
@@ -275,10 +286,26 @@ public class AnimationController : Component, IWarmUp
             Array.Fill(_output, BonePose.Identity);
             Array.Fill(_fadeFrom, BonePose.Identity);
         }
+        if (!_bindings.TryGetValue(skeleton, out SkeletonBinding? binding) || binding.IsStale)
+        {
+            binding = MakeBinding(skeleton);
+            _bindings[skeleton] = binding;
+        }
+        _bones = binding.Bones;
+        _rest = binding.Rest;
+        _maps = binding.Maps;
+        _bound = true;
+    }
+
+    private SkeletonBinding MakeBinding(SkeletonDefinition skeleton)
+    {
+        SceneObject? root = skeleton.ModelRoot is null ? Owner : Owner.FindDescendant(skeleton.ModelRoot);
+        int n = skeleton.BoneNames.Length;
+        var binding = new SkeletonBinding(new Transform?[n], new BonePose[n]);
         for (int i = 0; i < n; i++)
         {
             Transform? bone = root?.FindDescendant(skeleton.BoneNames[i])?.Transform;
-            _bones[i] = bone;
+            binding.Bones[i] = bone;
             if (bone is not null)
             {
                 if (!_restByBone.TryGetValue(bone, out BonePose rest))
@@ -286,11 +313,9 @@ public class AnimationController : Component, IWarmUp
                     rest = new BonePose(bone.LocalPosition, bone.LocalRotation);
                     _restByBone[bone] = rest;
                 }
-                _rest[i] = rest;
+                binding.Rest[i] = rest;
             }
         }
-        _maps.Clear();
-        _bound = true;
         // Every clip the graph can reach is mapped now, so that entering a state for the first time in
         // play allocates nothing.
         if (_graph is not null)
@@ -299,17 +324,18 @@ public class AnimationController : Component, IWarmUp
             {
                 if (state.Clip is { } clip)
                 {
-                    MapOf(clip);
+                    MapOf(clip, skeleton, binding);
                 }
                 else if (state.Blend is { } tree)
                 {
                     foreach (BlendTreeChild child in tree.Children)
                     {
-                        MapOf(child.Clip);
+                        MapOf(child.Clip, skeleton, binding);
                     }
                 }
             }
         }
+        return binding;
     }
 
     private void PoseBones(float dt)
@@ -376,17 +402,22 @@ public class AnimationController : Component, IWarmUp
         return float.Lerp(tree.Children[first].Clip.Length, tree.Children[second].Clip.Length, w);
     }
 
-    private int[] MapOf(AnimationClip clip)
+    private int[] MapOf(AnimationClip clip) => MapOf(clip, _skeleton!, _bones, _maps);
+
+    private static int[] MapOf(AnimationClip clip, SkeletonDefinition skeleton, SkeletonBinding binding) =>
+        MapOf(clip, skeleton, binding.Bones, binding.Maps);
+
+    private static int[] MapOf(AnimationClip clip, SkeletonDefinition skeleton, Transform?[] bones, Dictionary<AnimationClip, int[]> maps)
     {
-        if (!_maps.TryGetValue(clip, out int[]? map))
+        if (!maps.TryGetValue(clip, out int[]? map))
         {
             map = new int[clip.BoneNames.Length];
             for (int i = 0; i < map.Length; i++)
             {
-                int slot = _skeleton!.IndexOf(clip.BoneNames[i]);
-                map[i] = slot >= 0 && _bones[slot] is not null ? slot : -1;
+                int slot = skeleton.IndexOf(clip.BoneNames[i]);
+                map[i] = slot >= 0 && bones[slot] is not null ? slot : -1;
             }
-            _maps[clip] = map;
+            maps[clip] = map;
         }
         return map;
     }

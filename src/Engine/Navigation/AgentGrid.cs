@@ -21,12 +21,9 @@ internal sealed class AgentGrid
     private int _count;
     private float _cellSize = 1f;
 
-    /// <summary>Hashes the agents' positions as they stand now.</summary>
-    public void Build(List<NavAgent> agents, float cellSize)
+    /// <summary>Grows the arrays for a crowd of <paramref name="count"/>, so that building for it allocates nothing.</summary>
+    public void Reserve(int count)
     {
-        int count = agents.Count;
-        _count = count;
-        _cellSize = cellSize > 0.05f && float.IsFinite(cellSize) ? cellSize : 0.05f;
         if (_next.Length < count)
         {
             int size = count * 2;
@@ -43,6 +40,15 @@ internal sealed class AgentGrid
         {
             _head = new int[buckets];
         }
+    }
+
+    /// <summary>Hashes the agents' positions as they stand now.</summary>
+    public void Build(List<NavAgent> agents, float cellSize)
+    {
+        int count = agents.Count;
+        _count = count;
+        _cellSize = cellSize > 0.05f && float.IsFinite(cellSize) ? cellSize : 0.05f;
+        Reserve(count);
         Array.Fill(_head, -1);
         for (int i = 0; i < count; i++)
         {

@@ -41,7 +41,14 @@ public sealed class NavigationSystem : IFrameSystem
     private float[] _radius = new float[16];
     private float[] _speed = new float[16];
 
-    public NavigationSystem(NavBakeSettings? settings = null) => Settings = settings ?? new NavBakeSettings();
+    public NavigationSystem(NavBakeSettings? settings = null)
+    {
+        Settings = settings ?? new NavBakeSettings();
+        // The runtime makes its sorter for ints the first time it sorts some: here, not in the first frame
+        // in which two agents stand close enough for separation to sort their pairs.
+        Span<int> two = [1, 0];
+        two.Sort();
+    }
 
     public NavBakeSettings Settings { get; }
 
@@ -86,17 +93,6 @@ public sealed class NavigationSystem : IFrameSystem
         if (frameLength <= 0f || _agents.Count == 0)
         {
             return;
-        }
-        if (_desired.Length < _agents.Count)
-        {
-            _desired = new Vector3[_agents.Count * 2];
-            _shift = new float[_agents.Count * 2];
-            _at = new Vector3[_agents.Count * 2];
-            _velocity = new Vector3[_agents.Count * 2];
-            _radius = new float[_agents.Count * 2];
-            _speed = new float[_agents.Count * 2];
-            // Room for every agent as a neighbour, so a crowd that gathers later grows nothing.
-            _near.Capacity = _agents.Count * 2;
         }
         _maxRadius = 0f;
         _maxSpeed = 0f;
@@ -163,7 +159,27 @@ public sealed class NavigationSystem : IFrameSystem
         if (!_agents.Contains(agent))
         {
             _agents.Add(agent);
+            Reserve(_agents.Count);
+            _grid.Reserve(_agents.Count);
         }
+    }
+
+    // Grown as agents join (at scene load for a level's crowd) rather than in a frame, so that play
+    // allocates nothing from its first frame.
+    private void Reserve(int count)
+    {
+        if (_desired.Length >= count)
+        {
+            return;
+        }
+        _desired = new Vector3[count * 2];
+        _shift = new float[count * 2];
+        _at = new Vector3[count * 2];
+        _velocity = new Vector3[count * 2];
+        _radius = new float[count * 2];
+        _speed = new float[count * 2];
+        // Room for every agent as a neighbour, so a crowd that gathers later grows nothing.
+        _near.Capacity = count * 2;
     }
 
     internal void Remove(NavAgent agent) => _agents.Remove(agent);

@@ -125,6 +125,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void KeepAsideSwitchedOff(Scene scene)
     {
+        int keptTriggers = 0;
         foreach (SceneObject o in scene.AllObjects())
         {
             if (o.IsDestroyed || _entryOf.ContainsKey(o) || _keptAside.ContainsKey(o) || o.GetComponent<Collider>() is null)
@@ -146,10 +147,23 @@ public sealed partial class PhysicsWorld
                 {
                     RigidBodyShape shape = collider.CreateShape();
                     entry.Kept.Add((collider, shape, collider.ShapeMadeFor.Scale, collider.ShapeMadeFor.Version));
+                    keptTriggers += collider.IsTrigger ? 1 : 0;
                 }
+            }
+            // Room for the colliders it brings back, in the entry and in the body (its shapes put on and
+            // taken off again, as when it is switched off), so that switching it on allocates nothing.
+            entry.Colliders.EnsureCapacity(entry.Kept.Count);
+            foreach ((_, RigidBodyShape shape, _, _) in entry.Kept)
+            {
+                entry.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            }
+            foreach ((_, RigidBodyShape shape, _, _) in entry.Kept)
+            {
+                entry.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             }
             _keptAside[o] = entry;
         }
+        _triggers.EnsureCapacity(_triggers.Count + keptTriggers);
     }
 
     private static bool HasLiveCollider(SceneObject owner)

@@ -85,8 +85,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (HasDynamicBodies())
         {
             WarmPools(_world);
-            WarmDeepContacts();
         }
+        // A character pushed out of a wall meets the same solver, with or without falling bodies.
+        WarmDeepContacts();
         _placed.Clear();
         ApplyChanges();
         KeepAsideSwitchedOff(scene);

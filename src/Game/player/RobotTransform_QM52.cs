@@ -11,7 +11,7 @@ namespace Game.Player;
 /// completes later, when the model, skeleton, speeds and the "Hulk" bool switch. Every level starts in
 /// giant form.
 /// </summary>
-public sealed class RobotTransform_QM52 : Component
+public sealed class RobotTransform_QM52 : Component, IWarmUp
 {
     public UiImage? player_transformbar;
 
@@ -51,6 +51,22 @@ public sealed class RobotTransform_QM52 : Component
         _basic = GetComponent<BasicBehaviour>()!;
         _move = GetComponent<MoveBehaviour>()!;
         _effect = GetComponent<VisualEffect>();
+    }
+
+    /// <summary>Binds the animation to every form's skeleton at load, so that a change of form binds nothing in play.</summary>
+    public void WarmUp()
+    {
+        if (GetComponent<AnimationController>() is not { } anim)
+        {
+            return;
+        }
+        foreach (SkeletonDefinition? skeleton in (SkeletonDefinition?[])[smipleavatar, bigavatar, bigavatarpanther, bigavatarhulk, bigavatarantman])
+        {
+            if (skeleton is not null)
+            {
+                anim.BindAhead(skeleton);
+            }
+        }
     }
 
     protected override void OnFirstFrame()

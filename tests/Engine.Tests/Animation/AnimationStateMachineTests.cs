@@ -198,6 +198,44 @@ public class AnimationStateMachineTests
         Assert.True(anim.CurrentState.NormalizedTime > played);
     }
 
+    [Fact]
+    public void Skeletons_bound_ahead_switch_back_and_forth_without_allocating()
+    {
+        var g = new AnimationGraph("forms");
+        g.AddState("Raise", Still("raise", 50f));
+        var small = new SkeletonDefinition("small", "Small", ["Arm"]);
+        var big = new SkeletonDefinition("big", "Big", ["Arm"]);
+        AnimationController anim = null!;
+        using TestHost t = TestHost.WithScene(s =>
+        {
+            SceneObject body = s.Create("Body");
+            s.Create("Arm", s.Create("Small", body));
+            s.Create("Arm", s.Create("Big", body));
+            anim = body.AddComponent<AnimationController>(a =>
+            {
+                a.Graph = g;
+                a.Skeleton = small;
+            });
+        });
+        anim.BindAhead(big);
+        t.Frames(1);
+        Transform bigArm = anim.Owner.FindDescendant("Big")!.FindDescendant("Arm")!.Transform;
+
+        long bytes = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            anim.Skeleton = i % 2 == 0 ? big : small;
+            anim.Advance(1f / 60f);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, bytes);
+        anim.Skeleton = big;
+        bigArm.LocalRotation = Quaternion.Identity;
+        anim.Advance(1f / 60f);
+        Assert.Equal(50f, ArmAngle(bigArm), 0.5f);
+    }
+
     [Theory]
     [InlineData(true, -2f)]
     [InlineData(false, 0f)]

@@ -28,6 +28,23 @@ public sealed class FormChangeTests
     }
 
     [Fact]
+    public void Changing_form_and_back_rebinds_the_animation_without_allocating()
+    {
+        using var h = new HeroFixture(selectedHorse: 2);
+        h.Game.Frames(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 2; i++)
+        {
+            h.Basic.anim.Skeleton = h.Forms.smipleavatar;
+            h.Game.Frames(1);
+            h.Basic.anim.Skeleton = h.Forms.bigavatarantman;
+            h.Game.Frames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(HeroForms.CobaltColossus, h.Basic.anim.Skeleton!.ModelRoot);
+    }
+
+    [Fact]
     public void With_the_construction_value_the_first_press_repeats_the_giant_change_and_the_second_changes_to_normal_form()
     {
         using var h = new HeroFixture(selectedHorse: 1);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Engine.Physics;
+using Engine.Scenes;
+
+namespace Engine.Tests.Physics;
+
+public class KeptBodyAllocationTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData(BodyKind.Kinematic)]
+    public void Objects_switched_off_at_load_come_on_in_play_without_allocating(BodyKind? kind)
+    {
+        var boxes = new List<SceneObject>();
+        using var t = PhysicsScene.Start(s =>
+        {
+            PhysicsScene.Ground(s);
+            for (int i = 0; i < 4; i++)
+            {
+                SceneObject box = PhysicsScene.Box(s, "HitBox" + i, new Vector3(i * 3f, 1f, 0f), Vector3.One, kind);
+                box.AddComponent<SphereCollider>();
+                box.SetActive(false);
+                boxes.Add(box);
+            }
+        });
+        // The first object switched on makes the scene's and the physics engine's own first-use room.
+        boxes[0].SetActive(true);
+        t.Frames(2);
+        boxes[0].SetActive(false);
+        t.Frames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < boxes.Count; i++)
+        {
+            boxes[i].SetActive(true);
+            t.Frames(2);
+            boxes[i].SetActive(false);
+            t.Frames(2);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
