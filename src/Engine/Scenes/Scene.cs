@@ -99,14 +99,18 @@ public sealed class Scene
     }
 
     /// <summary>Every active object carrying <paramref name="tag"/>, in hierarchy order.</summary>
-    public List<SceneObject> FindAllWithTag(string tag)
+    public List<SceneObject> FindAllWithTag(string tag) => FindAllWithTag(tag, []);
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every active object carrying <paramref name="tag"/>,
+    /// in hierarchy order; a caller that asks every frame keeps one list and allocates nothing.</summary>
+    public List<SceneObject> FindAllWithTag(string tag, List<SceneObject> into)
     {
-        var all = new List<SceneObject>();
+        into.Clear();
         foreach (SceneObject root in _roots)
         {
-            CollectActive(root, tag, all);
+            CollectActive(root, tag, into);
         }
-        return all;
+        return into;
     }
 
     /// <summary>The first live component of type <typeparamref name="T"/>, or null.</summary>

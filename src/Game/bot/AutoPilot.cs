@@ -45,6 +45,7 @@ public sealed class AutoPilot : IDisposable
     private readonly BotKeys _keys;
     private readonly BotView _view;
     private readonly List<Vector3> _path = new(64);
+    private readonly List<SceneObject> _hostiles = new(64);
     private readonly bool _quitWhenDone;
     private Scene? _scene;
     private IAutoplayPlan? _plan;
@@ -432,7 +433,7 @@ public sealed class AutoPilot : IDisposable
         _view.NearestHostile = null;
         _view.HostileDistance = float.PositiveInfinity;
         Vector3 from = hero.Transform.Position;
-        foreach (SceneObject o in _host.ActiveScene.FindAllWithTag(Tags.Enemy))
+        foreach (SceneObject o in _host.ActiveScene.FindAllWithTag(Tags.Enemy, _hostiles))
         {
             if (!o.ActiveInHierarchy || !Alive(o))
             {

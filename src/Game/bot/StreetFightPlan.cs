@@ -18,6 +18,7 @@ public sealed class StreetFightPlan : IAutoplayPlan
     /// <summary>Seconds the bot backs off after a blow lands on it.</summary>
     public const float BackOff = 0.8f;
 
+    private readonly List<Engine.Scenes.SceneObject> _gangsters = new(8);
     private UiImage? _life;
     private float _lastLife = 1f;
     private float _backOffUntil;
@@ -50,11 +51,11 @@ public sealed class StreetFightPlan : IAutoplayPlan
     }
 
     /// <summary>The nearest gangster out on the street and still standing.</summary>
-    private static FighterEnemy? Foe(BotView view)
+    private FighterEnemy? Foe(BotView view)
     {
         FighterEnemy? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (Engine.Scenes.SceneObject o in view.Scene.FindAllWithTag(Tags.Enemy))
+        foreach (Engine.Scenes.SceneObject o in view.Scene.FindAllWithTag(Tags.Enemy, _gangsters))
         {
             if (o.GetComponent<FighterEnemy>() is { enemyHealthAmount: > 0f } g)
             {
