@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Engine.Automation;
 using Engine.Core;
@@ -11,6 +12,9 @@ namespace Game.App;
 /// <summary>The game's entry: reads the command line, sets the game up and runs its main loop.</summary>
 public static class GameApp
 {
+    /// <summary>The runtime's record of the methods a windowed start compiles, kept in the data folder.</summary>
+    public const string StartupProfileName = "startup.jitprofile";
+
     /// <summary>Runs the game; returns the process exit code (2: bad command line or script).</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -45,6 +49,14 @@ public static class GameApp
             return 2;
         }
 
+        if (!options.Headless)
+        {
+            // What the runtime still compiles at start-up (generic collections over the game's types, mostly on
+            // the main thread once the window is up) is noted in the data folder, and on the next start it is
+            // compiled ahead on spare cores while the window opens.
+            ProfileOptimization.SetProfileRoot(dataDir);
+            ProfileOptimization.StartProfile(StartupProfileName);
+        }
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
             new SettingsDevice(reading, options.Offline));
