@@ -99,10 +99,16 @@ public sealed class RaylibFrontEnd : IFrontEnd
         // Asking fontconfig starts a process: it runs while the window opens.
         Task<string?> font = Task.Run(SystemFontLocator.Find);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The sound device shares nothing with the window (and waits on a sound server where there is one):
+        // it opens alongside, and what it has to say follows the font's line as before.
+        var audioLines = new List<string>(1);
+        Task audio = Task.Run(() => _audio.Open(audioLines.Add));
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Rl.IsWindowReady())
         {
+            audio.GetAwaiter().GetResult();
+            _audio.Dispose();
             throw new InvalidOperationException("no window could be opened: run with --headless, or under xvfb-run");
         }
         Rl.SetExitKey(KeyboardKey.Null);
@@ -120,7 +126,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
         _ui.Load();
         _fonts.Load(font.GetAwaiter().GetResult(), Rl.GetWindowScaleDPI().X);
         _openingLines.Add(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
-        _audio.Open(_openingLines.Add);
+        audio.GetAwaiter().GetResult();
+        _openingLines.AddRange(audioLines);
     }
 
     public float BeginFrame(GameHost host)

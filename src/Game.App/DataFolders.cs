@@ -38,7 +38,8 @@ public static class DataFolders
         try
         {
             Directory.CreateDirectory(full);
-            string probe = Path.Combine(full, $".write-test-{Guid.NewGuid():N}");
+            // A random name (not a GUID, whose formatting the runtime would compile first, on the way to the window).
+            string probe = Path.Combine(full, $".write-test-{Path.GetRandomFileName()}");
             new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)

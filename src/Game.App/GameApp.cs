@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Engine.Automation;
 using Engine.Core;
@@ -11,11 +12,14 @@ namespace Game.App;
 /// <summary>The game's entry: reads the command line, sets the game up and runs its main loop.</summary>
 public static class GameApp
 {
+    /// <summary>The runtime's record of the methods a windowed start compiles, kept in the data folder.</summary>
+    public const string StartupProfileName = "startup.jitprofile";
+
     /// <summary>Runs the game; returns the process exit code (2: bad command line or script).</summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         AppOptions options;
-        GameSettings settings;
+        Task<GameSettings> reading;
         IReadOnlyList<ScriptLine>? script = null;
         string dataDir;
         try
@@ -30,10 +34,13 @@ public static class GameApp
             {
                 script = ScriptParser.ParseFile(options.Script);
             }
-            settings = SettingsLoader.Load(options.SettingsFile ?? SettingsLoader.DefaultPath, options.SettingOverrides);
+            // Reading the settings is mostly the runtime's first JSON and address parsing: with a data folder
+            // given, the host and the window need nothing of them, so they are read alongside.
+            string settingsFile = options.SettingsFile ?? SettingsLoader.DefaultPath;
+            reading = Task.Run(() => SettingsLoader.Load(settingsFile, options.SettingOverrides));
             dataDir = options.DataDir is { } given
-                ? DataFolders.Prepare(given, "--data-dir")
-                : DataFolders.Prepare(DataFolders.Default(settings.PackageName), "the data folder");
+                ? PrepareAfter(reading, given)
+                : DataFolders.Prepare(DataFolders.Default(reading.GetAwaiter().GetResult().PackageName), "the data folder");
         }
         catch (Exception ex) when (ex is UsageException or ScriptException)
         {
@@ -42,19 +49,27 @@ public static class GameApp
             return 2;
         }
 
+        if (!options.Headless)
+        {
+            // What the runtime still compiles at start-up (generic collections over the game's types, mostly on
+            // the main thread once the window is up) is noted in the data folder, and on the next start it is
+            // compiled ahead on spare cores while the window opens.
+            ProfileOptimization.SetProfileRoot(dataDir);
+            ProfileOptimization.StartProfile(StartupProfileName);
+        }
         using var host = new GameHost(
             new HostOptions { DataFolder = dataDir, LogEcho = output },
-            new DeviceInfo(settings.PackageName, networkReachable: !options.Offline && !settings.Offline));
+            new SettingsDevice(reading, options.Offline));
 
         using IFrontEnd frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
         var shot = new StrongBox<bool>();
         Func<string, bool>? screenshot = options.Headless ? null : path => shot.Value = frontEnd.SaveScreenshot(path);
         // The window takes about as long to open as the game takes to set up, so a windowed run does both at once.
-        Task<GameStart> starting = options.Headless
-            ? Task.FromResult(GameStart.Run(host, options, settings, script, frontEnd, screenshot))
-            : Task.Run(() => GameStart.Run(host, options, settings, script, frontEnd, screenshot));
+        Task<GameStart?> starting = options.Headless
+            ? Task.FromResult(StartWhenRead(reading, host, options, script, frontEnd, screenshot))
+            : Task.Run(() => StartWhenRead(reading, host, options, script, frontEnd, screenshot));
         string? windowFault = null;
-        GameStart start;
+        GameStart? start;
         try
         {
             frontEnd.OpenEarly();
@@ -66,6 +81,13 @@ public static class GameApp
         finally
         {
             start = starting.GetAwaiter().GetResult();
+        }
+        if (start is null)
+        {
+            // The settings were wrong: said as before anything else, as when they were read first.
+            errors.WriteLine($"error: {reading.Exception!.InnerException!.Message}");
+            errors.WriteLine(AppOptions.Usage);
+            return 2;
         }
         using (start)
         {
@@ -99,6 +121,36 @@ public static class GameApp
             }
         }
         return 0;
+    }
+
+    /// <summary>The given data folder, made ready once the settings are known to be right, so that a wrong
+    /// settings file is the error reported when both are wrong.</summary>
+    private static string PrepareAfter(Task<GameSettings> reading, string given)
+    {
+        try
+        {
+            return DataFolders.Prepare(given, "--data-dir");
+        }
+        catch (UsageException)
+        {
+            reading.GetAwaiter().GetResult();
+            throw;
+        }
+    }
+
+    /// <summary>The game's set-up once the settings are read, or null when they are wrong.</summary>
+    private static GameStart? StartWhenRead(Task<GameSettings> reading, GameHost host, AppOptions options,
+        IReadOnlyList<ScriptLine>? script, IFrontEnd frontEnd, Func<string, bool>? screenshot)
+    {
+        try
+        {
+            reading.Wait();
+        }
+        catch (AggregateException ex) when (ex.InnerException is UsageException)
+        {
+            return null;
+        }
+        return GameStart.Run(host, options, reading.Result, script, frontEnd, screenshot);
     }
 
     private static void RunFrames(GameHost host, IFrontEnd frontEnd, AppOptions options, TextWriter output, StrongBox<bool> shot)

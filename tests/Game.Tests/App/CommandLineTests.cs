@@ -141,6 +141,25 @@ public sealed class CommandLineTests : IDisposable
         Assert.Empty(output);
     }
 
+    [Theory]
+    [InlineData("file", "missing", "cannot be read: it does not exist")]
+    [InlineData("under a file", "not json", "is not valid JSON")]
+    public void With_both_the_settings_and_the_data_folder_unusable_the_settings_are_the_error(string folder, string settings, string why)
+    {
+        // The settings are read while the data folder is made ready: the error is still the one a reader
+        // of the command line meets first.
+        string data = Unusable(folder);
+        string file = Unusable(settings);
+
+        (int code, string output, string errors) = Run("--headless", "--frames", "1", "--data-dir", data, "--settings", file);
+        Assert.Equal(2, code);
+        string first = errors.Split('\n')[0];
+        Assert.Contains(file, first, StringComparison.Ordinal);
+        Assert.Contains(why, first, StringComparison.Ordinal);
+        Assert.DoesNotContain("data-dir", first, StringComparison.Ordinal);
+        Assert.Empty(output);
+    }
+
     [Fact]
     public void A_headless_screenshot_makes_no_folder()
     {

@@ -24,6 +24,21 @@ public sealed class WindowStartTests : IDisposable
         int font = Array.FindIndex(lines, l => l.StartsWith("window: ", StringComparison.Ordinal));
         int banner = Array.FindIndex(lines, l => l.StartsWith("house ads: banner", StringComparison.Ordinal));
         Assert.True(settings >= 0 && settings < loaded && loaded < font && font < banner, run.Output);
+        // The sound device opens beside the window; on a machine without one its line still follows the font's.
+        int audio = Array.FindIndex(lines, l => l.StartsWith("audio: ", StringComparison.Ordinal));
+        Assert.True(audio < 0 || font < audio && audio < banner, run.Output);
+        // What the start compiled is kept with the player's data for the next start, not beside the game.
+        Assert.True(File.Exists(Path.Combine(_folder.File("data"), Game.App.GameApp.StartupProfileName)));
+    }
+
+    [WindowFact]
+    public void A_wrong_setting_ends_a_windowed_run_with_code_2_and_its_own_line()
+    {
+        // The settings are read while the window opens: their fault is still the run's one error.
+        GameProcess.Result run = GameProcess.Run(GameProcess.BuiltGame, [.. Args("Main_Menu"), "--setting", "colour=blue"], window: true);
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("error: --setting: unknown setting 'colour'", run.Errors.Split('\n')[0]);
+        Assert.DoesNotContain("scene loaded", run.Output, StringComparison.Ordinal);
     }
 
     [WindowFact]
