@@ -224,7 +224,7 @@ internal sealed class UiRenderer : IDisposable
     {
         if (s.Contains('\n'))
         {
-            Rl.SetTextLineSpacing((int)MathF.Round(size * 0.3f));
+            _fonts.LineSpacing = (int)MathF.Round(size * 0.3f);
         }
         return _fonts.Measure(s, size);
     }
