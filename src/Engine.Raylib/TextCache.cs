@@ -16,8 +16,11 @@ internal sealed class TextCache : IDisposable
     private const int Slots = 16;
     private const int LongestText = 256;
 
-    /// <summary>Room round the text's measured box for the outline and the glyphs that reach past it.</summary>
-    public const int Margin = 8;
+    /// <summary>
+    /// Room round the text's measured box for the outline and the glyphs that reach past it: a font's
+    /// descenders may hang a fifth of its size below the line.
+    /// </summary>
+    private static int MarginFor(float size) => 4 + (int)MathF.Ceiling(size * 0.3f);
 
     private readonly Entry[] _entries = new Entry[Slots];
     private long _frame;
@@ -40,7 +43,7 @@ internal sealed class TextCache : IDisposable
         public long LastFrame = -1;
         public bool Ready;
         public RenderTexture2D Picture;
-        public int Width, Height;
+        public int Width, Height, Margin;
 
         public bool Is(ReadOnlySpan<char> s, float size, Color color, bool outline) =>
             Length == s.Length && Size == size && Outline == outline
@@ -89,11 +92,12 @@ internal sealed class TextCache : IDisposable
         return -1;
     }
 
-    /// <summary>Starts drawing the text of <paramref name="slot"/>, <paramref name="measured"/> big, into its picture at (<see cref="Margin"/>, <see cref="Margin"/>).</summary>
-    public void BeginPicture(int slot, Vector2 measured)
+    /// <summary>Starts drawing the text of <paramref name="slot"/>, <paramref name="measured"/> big, into its picture; where its top left goes.</summary>
+    public Vector2 BeginPicture(int slot, Vector2 measured)
     {
         Entry e = _entries[slot];
-        int w = (int)MathF.Ceiling(measured.X) + Margin * 2, h = (int)MathF.Ceiling(measured.Y) + Margin * 2;
+        int margin = MarginFor(e.Size);
+        int w = (int)MathF.Ceiling(measured.X) + margin * 2, h = (int)MathF.Ceiling(measured.Y) + margin * 2;
         if (e.Picture.Id == 0 || e.Picture.Texture.Width < w || e.Picture.Texture.Height < h)
         {
             if (e.Picture.Id != 0)
@@ -104,11 +108,13 @@ internal sealed class TextCache : IDisposable
         }
         e.Width = w;
         e.Height = h;
+        e.Margin = margin;
         Rl.BeginTextureMode(e.Picture);
         Rl.ClearBackground(Raylib_cs.Color.Blank);
         // Colour mixed as on the screen; coverage summed as "this over that", so the picture holds premultiplied colour.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        return new Vector2(margin);
     }
 
     /// <param name="complete">False when part of it was drawn a makeshift way (an outline whose ringed atlas was not ready): drawn again next time.</param>
@@ -126,7 +132,7 @@ internal sealed class TextCache : IDisposable
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         // A picture drawn into is stored bottom row first.
         var source = new Rectangle(0f, e.Picture.Texture.Height - e.Height, e.Width, -e.Height);
-        Rl.DrawTexturePro(e.Picture.Texture, source, new Rectangle(at.X - Margin, at.Y - Margin, e.Width, e.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.DrawTexturePro(e.Picture.Texture, source, new Rectangle(at.X - e.Margin, at.Y - e.Margin, e.Width, e.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rl.EndBlendMode();
     }
 

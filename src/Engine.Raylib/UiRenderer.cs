@@ -263,8 +263,8 @@ internal sealed class UiRenderer : IDisposable
         }
         if (!ready)
         {
-            _cache.BeginPicture(slot, measured);
-            _cache.EndPicture(slot, DrawLetters(s, new Vector2(TextCache.Margin), size, color, outline));
+            Vector2 inPicture = _cache.BeginPicture(slot, measured);
+            _cache.EndPicture(slot, DrawLetters(s, inPicture, size, color, outline));
         }
         _cache.Show(slot, at);
     }
