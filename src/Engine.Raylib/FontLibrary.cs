@@ -63,10 +63,71 @@ internal sealed unsafe class FontLibrary : IDisposable
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Raylib_cs.Color color)
     {
         Font font = FontFor(size);
-        fixed (byte* p = _utf8.Encode(text))
+        if (_path is null)
         {
-            Rl.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
+            fixed (byte* p = _utf8.Encode(text))
+            {
+                Rl.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
+            }
+            return;
         }
+        DrawGlyphs(font, font.Texture, text, position, size, Math.Min(1, font.GlyphPadding), color);
+    }
+
+    /// <summary>The gap in pixels between lines of text, for measuring and drawing alike.</summary>
+    public int LineSpacing
+    {
+        set
+        {
+            Rl.SetTextLineSpacing(value);
+            _lineSpacing = value;
+        }
+    }
+
+    // raylib's own starting gap, until the interface sets one.
+    private int _lineSpacing = 2;
+
+    /// <summary>
+    /// Lays out <paramref name="text"/> as raylib does, each glyph from <paramref name="atlas"/> (the font's
+    /// or its ringed copy), but with only <paramref name="margin"/> atlas pixels round the glyph rather than
+    /// the atlas's whole padding: the rest is clear, and the software renderer would blend every pixel of
+    /// it for nothing. Each quad is the padded one cut down, so the pixels it still covers come out the same.
+    /// </summary>
+    private void DrawGlyphs(Font font, Texture2D atlas, ReadOnlySpan<char> text, Vector2 position, float size, int margin, Raylib_cs.Color tint)
+    {
+        float scale = size / font.BaseSize;
+        float spacing = Spacing(size);
+        float x = 0f, y = 0f;
+        int i = 0;
+        while (i < text.Length)
+        {
+            int codepoint = System.Text.Rune.DecodeFromUtf16(text[i..], out System.Text.Rune rune, out int used) == System.Buffers.OperationStatus.Done ? rune.Value : '?';
+            i += Math.Max(1, used);
+            if (codepoint == '\n')
+            {
+                y += size + _lineSpacing;
+                x = 0f;
+                continue;
+            }
+            int index = GlyphIndex(font, codepoint);
+            Rectangle rec = font.Recs[index];
+            GlyphInfo glyph = font.Glyphs[index];
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2f * margin, rec.Height + 2f * margin);
+                var dest = new Rectangle(position.X + x + glyph.OffsetX * scale - margin * scale, position.Y + y + glyph.OffsetY * scale - margin * scale,
+                    (rec.Width + 2f * margin) * scale, (rec.Height + 2f * margin) * scale);
+                Rl.DrawTexturePro(atlas, source, dest, Vector2.Zero, 0f, tint);
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
+        }
+    }
+
+    /// <summary>The font was loaded with the code points from 32 in order; anything else asks raylib (which falls back to '?').</summary>
+    private int GlyphIndex(Font font, int codepoint)
+    {
+        int index = codepoint - _codepoints[0];
+        return index >= 0 && index < font.GlyphCount && font.Glyphs[index].Value == codepoint ? index : Rl.GetGlyphIndex(font, codepoint);
     }
 
     /// <summary>
@@ -100,14 +161,10 @@ internal sealed unsafe class FontLibrary : IDisposable
             texture = Ringed(font.Texture, ring, allEight);
             _rings[step, ring, pattern] = texture;
         }
-        Font outline = font;
-        outline.Texture = texture;
         // The ring already holds the stacking of copies of alpha RingCopyAlpha; a fainter copy fades it whole.
         var tint = new Raylib_cs.Color(color.R, color.G, color.B, (byte)Math.Clamp(MathF.Round(color.A / RingCopyAlpha), 0f, 255f));
-        fixed (byte* p = _utf8.Encode(text))
-        {
-            Rl.DrawTextEx(outline, (sbyte*)p, position, size, Spacing(size), tint);
-        }
+        // The ring reaches its width past the glyph, and the filter one atlas pixel further.
+        DrawGlyphs(font, texture, text, position, size, Math.Min(ring + 1, font.GlyphPadding), tint);
         return true;
     }
 

@@ -39,6 +39,7 @@ internal sealed class UiRenderer : IDisposable
         _host = host;
         DrawCalls = 0;
         _fonts.BeginFrame();
+        _cache.BeginFrame();
         float w = host.ScreenWidth, h = host.ScreenHeight;
         _scale = UiCanvas.ScaleFor(w, h);
         host.ActiveScene.Components.CollectLive(_canvases);
@@ -52,7 +53,9 @@ internal sealed class UiRenderer : IDisposable
     }
 
     private readonly FlatShader _flat = new();
+    private readonly TextCache _cache = new();
     private bool _flatOn;
+    private int _clipping;
 
     public void Load() => _flat.Load();
 
@@ -76,7 +79,11 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => _flat.Dispose();
+    public void Dispose()
+    {
+        _flat.Dispose();
+        _cache.Dispose();
+    }
 
     private void Walk(SceneObject obj, ScreenRect parent)
     {
@@ -104,6 +111,7 @@ internal sealed class UiRenderer : IDisposable
         if (clip)
         {
             Rl.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+            _clipping++;
         }
         IReadOnlyList<Transform> children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -116,6 +124,7 @@ internal sealed class UiRenderer : IDisposable
         if (clip)
         {
             Rl.EndScissorMode();
+            _clipping--;
         }
     }
 
@@ -224,7 +233,7 @@ internal sealed class UiRenderer : IDisposable
     {
         if (s.Contains('\n'))
         {
-            Rl.SetTextLineSpacing((int)MathF.Round(size * 0.3f));
+            _fonts.LineSpacing = (int)MathF.Round(size * 0.3f);
         }
         return _fonts.Measure(s, size);
     }
@@ -243,6 +252,27 @@ internal sealed class UiRenderer : IDisposable
         float y = multiline ? rect.Y : rect.Y + (rect.Height - measured.Y) / 2f;
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
         Textured();
+        DrawCalls++;
+        // Inside a clipped view, or scaled for a high-density screen, the letters are drawn as they come.
+        bool ready = false;
+        int slot = _clipping == 0 && _fonts.DpiScale == 1f ? _cache.Find(s, size, color.ToRl(), outline, out ready) : -1;
+        if (slot < 0)
+        {
+            DrawLetters(s, at, size, color, outline);
+            return;
+        }
+        if (!ready)
+        {
+            Vector2 inPicture = _cache.BeginPicture(slot, measured);
+            _cache.EndPicture(slot, DrawLetters(s, inPicture, size, color, outline));
+        }
+        _cache.Show(slot, at);
+    }
+
+    /// <summary>The outline, then the letters; false if the outline had to be drawn as copies.</summary>
+    private bool DrawLetters(ReadOnlySpan<char> s, Vector2 at, float size, Color color, bool outline)
+    {
+        bool ringed = true;
         if (outline)
         {
             float o = MathF.Max(1f, MathF.Round(size / 18f));
@@ -251,7 +281,8 @@ internal sealed class UiRenderer : IDisposable
             // need all eight or their outline turns into a shadow. Drawn in one pass from a ringed atlas
             // where the ring fits the glyphs' padding, as copies otherwise.
             bool allEight = size >= 36f;
-            if (!_fonts.DrawOutline(s, at, size, o, allEight, dark))
+            ringed = _fonts.DrawOutline(s, at, size, o, allEight, dark);
+            if (!ringed)
             {
                 int step = allEight ? 1 : 2;
                 for (int dx = -1; dx <= 1; dx += step)
@@ -267,7 +298,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         _fonts.Draw(s, at, size, color.ToRl());
-        DrawCalls++;
+        return ringed;
     }
 
     private void DrawCommands(InterfacePass pass)
