@@ -31,7 +31,8 @@ public sealed class FormChangeTests
     public void Changing_form_and_back_rebinds_the_animation_without_allocating()
     {
         using var h = new HeroFixture(selectedHorse: 2);
-        h.Game.Frames(2);
+        // Past the first seconds of play, whose one-off work is not what this measures.
+        h.Game.Seconds(2);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 2; i++)
         {
