@@ -45,21 +45,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls submitted in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Compiles <paramref name="shader"/> and gives raylib's default material drawn with it.</summary>
+    private static Raylib_cs.Material LoadMaterial(LitShader shader)
+    {
+        shader.Load();
+        Raylib_cs.Material material = Rl.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        return material;
+    }
+
     public void Load()
     {
         _flat.Load();
-        _shader.Load();
-        _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _plainShader.Load();
-        _plainMaterial = Rl.LoadMaterialDefault();
-        _plainMaterial.Shader = _plainShader.Shader;
-        _smallShader.Load();
-        _smallMaterial = Rl.LoadMaterialDefault();
-        _smallMaterial.Shader = _smallShader.Shader;
-        _smallPlainShader.Load();
-        _smallPlainMaterial = Rl.LoadMaterialDefault();
-        _smallPlainMaterial.Shader = _smallPlainShader.Shader;
+        _material = LoadMaterial(_shader);
+        _plainMaterial = LoadMaterial(_plainShader);
+        _smallMaterial = LoadMaterial(_smallShader);
+        _smallPlainMaterial = LoadMaterial(_smallPlainShader);
         Image dot = Rl.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
         _particleTexture = Rl.LoadTextureFromImage(dot);
         Rl.UnloadImage(dot);

@@ -165,15 +165,15 @@ public class AnimationStateMachineTests
         }
     }
 
-    [Fact]
-    public void Swapping_the_skeleton_moves_the_other_model_and_keeps_the_state()
+    /// <summary>A body holding a small and a big model, each with an arm, animated as the small one holding its arm up.</summary>
+    private static (TestHost Host, AnimationController Anim, SkeletonDefinition Small, SkeletonDefinition Big) TwoModels()
     {
         var g = new AnimationGraph("two models");
         g.AddState("Raise", Still("raise", 50f));
         var small = new SkeletonDefinition("small", "Small", ["Arm"]);
         var big = new SkeletonDefinition("big", "Big", ["Arm"]);
         AnimationController anim = null!;
-        using TestHost t = TestHost.WithScene(s =>
+        TestHost t = TestHost.WithScene(s =>
         {
             SceneObject body = s.Create("Body");
             s.Create("Arm", s.Create("Small", body));
@@ -184,6 +184,14 @@ public class AnimationStateMachineTests
                 a.Skeleton = small;
             });
         });
+        return (t, anim, small, big);
+    }
+
+    [Fact]
+    public void Swapping_the_skeleton_moves_the_other_model_and_keeps_the_state()
+    {
+        (TestHost host, AnimationController anim, _, SkeletonDefinition big) = TwoModels();
+        using TestHost t = host;
         t.Frames(10);
         Transform smallArm = anim.Owner.FindDescendant("Small")!.FindDescendant("Arm")!.Transform;
         Transform bigArm = anim.Owner.FindDescendant("Big")!.FindDescendant("Arm")!.Transform;
@@ -201,22 +209,8 @@ public class AnimationStateMachineTests
     [Fact]
     public void Skeletons_bound_ahead_switch_back_and_forth_without_allocating()
     {
-        var g = new AnimationGraph("forms");
-        g.AddState("Raise", Still("raise", 50f));
-        var small = new SkeletonDefinition("small", "Small", ["Arm"]);
-        var big = new SkeletonDefinition("big", "Big", ["Arm"]);
-        AnimationController anim = null!;
-        using TestHost t = TestHost.WithScene(s =>
-        {
-            SceneObject body = s.Create("Body");
-            s.Create("Arm", s.Create("Small", body));
-            s.Create("Arm", s.Create("Big", body));
-            anim = body.AddComponent<AnimationController>(a =>
-            {
-                a.Graph = g;
-                a.Skeleton = small;
-            });
-        });
+        (TestHost host, AnimationController anim, SkeletonDefinition small, SkeletonDefinition big) = TwoModels();
+        using TestHost t = host;
         anim.BindAhead(big);
         t.Frames(1);
         Transform bigArm = anim.Owner.FindDescendant("Big")!.FindDescendant("Arm")!.Transform;

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Presentation;
@@ -8,47 +7,9 @@ namespace Engine.Tests.Presentation;
 
 public sealed class PresentationDataTests
 {
-    /// <summary>A 2 x 1 RGBA PNG made by hand: one red and one half-transparent blue pixel.</summary>
-    private static byte[] TinyPng()
-    {
-        using var png = new MemoryStream();
-        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(png, "IHDR", [0, 0, 0, 2, 0, 0, 0, 1, 8, 6, 0, 0, 0]);
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            z.Write([0, 255, 0, 0, 255, 0, 0, 255, 128]);
-        }
-        Chunk(png, "IDAT", raw.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
-
-    private static void Chunk(Stream s, string type, byte[] data)
-    {
-        byte[] length = BitConverter.GetBytes(data.Length);
-        Array.Reverse(length);
-        s.Write(length);
-        byte[] body = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
-        s.Write(body);
-        byte[] crc = BitConverter.GetBytes(Crc32(body));
-        Array.Reverse(crc);
-        s.Write(crc);
-    }
-
-    private static uint Crc32(byte[] data)
-    {
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte b in data)
-        {
-            crc ^= b;
-            for (int k = 0; k < 8; k++)
-            {
-                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
-            }
-        }
-        return ~crc;
-    }
+    /// <summary>A 2 x 1 RGBA PNG: one red and one half-transparent blue pixel.</summary>
+    private static byte[] TinyPng() =>
+        HostilePngs.Picture(2, 1, depth: 8, colourType: 6, z => z.Write([0, 255, 0, 0, 255, 0, 0, 255, 128]));
 
     [Fact]
     public void Png_bytes_decode_to_rgba_and_anything_else_is_refused()
