@@ -5,16 +5,23 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The interface's font at the pixel sizes the screens ask for. Sizes are rounded to a few steps and each
-/// step is loaded once, on first use, from the system's sans-serif font; without one, raylib's built-in
-/// font is scaled instead. Outlined text draws its outline in one pass from a copy of the step's glyph
-/// atlas in which every glyph is already ringed (see <see cref="DrawOutline"/>).
+/// The interface's font at the pixel sizes the screens ask for. Sizes are rounded to a few steps, each
+/// made from the system's sans-serif font; without one, raylib's built-in font is scaled instead. The
+/// glyphs of every step are drawn into their atlas on spare cores while the window opens (see
+/// <see cref="Prepare"/>), so a step's first use only hands its atlas to the renderer. Outlined text
+/// draws its outline in one pass from a copy of the step's glyph atlas in which every glyph is already
+/// ringed (see <see cref="DrawOutline"/>).
 /// </summary>
 internal sealed unsafe class FontLibrary : IDisposable
 {
     private static readonly int[] Steps = [12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 80, 96, 128];
 
     private readonly Font?[] _loaded = new Font?[Steps.Length];
+    // Atlases being made for the steps not yet loaded; null once a step's is handed over.
+    private readonly Task<Atlas?>?[] _making = new Task<Atlas?>?[Steps.Length];
+    private Task<string?>? _found;
+    private byte[]? _data;
+    private Timer? _dropping;
     // Ringed atlases by step, ring width in atlas pixels (1 to MaxRing) and pattern (diagonals only or all eight).
     private const int MaxRing = 4;
     // The interface's outline: copies at three quarters of the text's alpha.
@@ -39,9 +46,43 @@ internal sealed unsafe class FontLibrary : IDisposable
     /// <summary>The font file in use, or null for the built-in font.</summary>
     public string? FontPath => _path;
 
-    public void Load(string? path, float dpiScale)
+    /// <summary>
+    /// Starts making the atlases as soon as <paramref name="found"/> names the font file, on worker threads:
+    /// drawing the glyphs needs nothing of the window, and the first screen asks for many steps at once.
+    /// </summary>
+    public void Prepare(Task<string?> found) => _found = found.ContinueWith(t => StartMaking(t.Result), TaskScheduler.Default);
+
+    private string? StartMaking(string? path)
     {
-        _path = path is not null && SystemFontLocator.IsLoadable(path) && File.Exists(path) ? path : null;
+        if (path is null || !SystemFontLocator.IsLoadable(path) || !File.Exists(path))
+        {
+            return null;
+        }
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        _data = data;
+        foreach (int step in MakingOrder)
+        {
+            _making[step] = Task.Run(() => Atlas.Make(data, Steps[step], _codepoints));
+        }
+        _dropping = new Timer(static library => ((FontLibrary)library!).DropUnused(), this, KeptFor, Timeout.InfiniteTimeSpan);
+        return path;
+    }
+
+    // The steps of the sizes loaded at once (20, 28 and 44 pixels unscaled) first, then the rest smallest first.
+    private static readonly int[] MakingOrder = [4, 6, 10, 0, 1, 2, 3, 5, 7, 8, 9, 11, 12, 13, 14, 15];
+
+    /// <summary>Once the window is open: the font that <see cref="Prepare"/> found, or the built-in one.</summary>
+    public void Load(float dpiScale)
+    {
+        _path = _found?.GetAwaiter().GetResult();
         DpiScale = MathF.Max(1f, dpiScale);
         foreach (int size in (ReadOnlySpan<int>)[20, 28, 44])
         {
@@ -245,6 +286,38 @@ internal sealed unsafe class FontLibrary : IDisposable
         _frames++;
     }
 
+    /// <summary>How long the atlases made ahead wait for a screen to ask for them: they serve the first
+    /// screens, and a step first used after that is made on the spot.</summary>
+    private static readonly TimeSpan KeptFor = TimeSpan.FromSeconds(3);
+
+    /// <summary>On a timer's thread: lets go of the atlases no screen took. Whichever of this and
+    /// <see cref="FontFor"/> takes a step's task first owns its atlas.</summary>
+    private void DropUnused()
+    {
+        for (int i = 0; i < _making.Length; i++)
+        {
+            if (_making[i] is { IsCompleted: true } && Interlocked.Exchange(ref _making[i], null) is { } making)
+            {
+                making.GetAwaiter().GetResult()?.Free();
+            }
+        }
+        // They were made on worker threads, whose C heaps keep freed memory until asked to give it back.
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                _ = MallocTrim(0);
+            }
+            catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException)
+            {
+                // Not the GNU C library: its heap is its own business.
+            }
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
     private float Spacing(float size) => _path is null ? size / 10f : 0f;
 
     private int StepFor(float size)
@@ -269,14 +342,18 @@ internal sealed unsafe class FontLibrary : IDisposable
         {
             return font;
         }
-        Font loaded;
-        fixed (byte* p = _utf8.Encode(_path))
-        fixed (int* cps = _codepoints)
+        Atlas? made = Interlocked.Exchange(ref _making[step], null) is { } making
+            ? making.GetAwaiter().GetResult()
+            : Atlas.Make(_data!, Steps[step], _codepoints);
+        if (made is null)
         {
-            loaded = Rl.LoadFontEx((sbyte*)p, Steps[step], cps, _codepoints.Length);
+            _path = null;
+            return Rl.GetFontDefault();
         }
-        if (loaded.GlyphCount == 0 || loaded.Texture.Id == 0)
+        Font loaded = made.Upload(Steps[step]);
+        if (loaded.Texture.Id == 0)
         {
+            Rl.UnloadFont(loaded);
             _path = null;
             return Rl.GetFontDefault();
         }
@@ -287,6 +364,11 @@ internal sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        _dropping?.Dispose();
+        for (int i = 0; i < _making.Length; i++)
+        {
+            Interlocked.Exchange(ref _making[i], null)?.GetAwaiter().GetResult()?.Free();
+        }
         foreach (Texture2D? ring in _rings)
         {
             if (ring is { } texture)
@@ -302,6 +384,80 @@ internal sealed unsafe class FontLibrary : IDisposable
                 Rl.UnloadFont(font);
                 _loaded[i] = null;
             }
+        }
+    }
+
+    /// <summary>
+    /// One step's glyphs drawn into their atlas, as raylib's font loader makes them from a TrueType file, up
+    /// to the texture: that part needs the window's thread and is <see cref="Upload"/>.
+    /// </summary>
+    private sealed class Atlas
+    {
+        // raylib's padding round each glyph of a TrueType font.
+        private const int Padding = 4;
+
+        private GlyphInfo* _glyphs;
+        private Rectangle* _recs;
+        private Image _image;
+        private int _count;
+
+        public static Atlas? Make(byte[] data, int size, int[] codepoints)
+        {
+            fixed (byte* file = data)
+            fixed (int* cps = codepoints)
+            {
+                GlyphInfo* glyphs = Rl.LoadFontData(file, data.Length, size, cps, codepoints.Length, FontType.Default);
+                if (glyphs == null)
+                {
+                    return null;
+                }
+                Rectangle* recs;
+                Image image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+                // The glyphs' own pictures are cut from the atlas when it is used (an atlas no screen asks for
+                // is let go): until then they hold nothing.
+                for (int i = 0; i < codepoints.Length; i++)
+                {
+                    Rl.UnloadImage(glyphs[i].Image);
+                    glyphs[i].Image = default;
+                }
+                return new Atlas { _glyphs = glyphs, _recs = recs, _image = image, _count = codepoints.Length };
+            }
+        }
+
+        /// <summary>The font, its atlas now a texture; the font owns the glyphs from here on.</summary>
+        public Font Upload(int size)
+        {
+            var font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = _count,
+                GlyphPadding = Padding,
+                Texture = Rl.LoadTextureFromImage(_image),
+                Recs = _recs,
+                Glyphs = _glyphs,
+            };
+            // Each glyph keeps its own picture cut from the atlas, with the atlas's alpha.
+            for (int i = 0; i < _count; i++)
+            {
+                _glyphs[i].Image = Rl.ImageFromImage(_image, _recs[i]);
+            }
+            Rl.UnloadImage(_image);
+            _glyphs = null;
+            _recs = null;
+            return font;
+        }
+
+        /// <summary>Frees an atlas that was never uploaded.</summary>
+        public void Free()
+        {
+            if (_glyphs == null)
+            {
+                return;
+            }
+            Rl.UnloadFontData(_glyphs, _count);
+            Rl.MemFree(_recs);
+            Rl.UnloadImage(_image);
+            _glyphs = null;
         }
     }
 }

@@ -96,8 +96,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             SoftwareRenderer.LimitThreads();
         }
-        // Asking fontconfig starts a process: it runs while the window opens.
-        Task<string?> font = Task.Run(SystemFontLocator.Find);
+        // Asking fontconfig starts a process: it runs while the window opens, and so does the drawing of the glyphs.
+        _fonts.Prepare(Task.Run(SystemFontLocator.Find));
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // The sound device shares nothing with the window (and waits on a sound server where there is one):
         // it opens alongside, and what it has to say follows the font's line as before.
@@ -124,7 +124,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         _textures.Load();
         _scene.Load();
         _ui.Load();
-        _fonts.Load(font.GetAwaiter().GetResult(), Rl.GetWindowScaleDPI().X);
+        _fonts.Load(Rl.GetWindowScaleDPI().X);
         _openingLines.Add(_fonts.FontPath is { } path ? $"window: font {path}" : "window: no system font found, using the built-in font");
         audio.GetAwaiter().GetResult();
         _openingLines.AddRange(audioLines);
