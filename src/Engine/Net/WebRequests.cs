@@ -19,26 +19,25 @@ public sealed class WebRequests : IFrameSystem, IDisposable
     /// <summary>Bytes a request may read unless a cap is given: 2 MiB, far above a configuration or an icon.</summary>
     public const long DefaultMaxBytes = 2 * 1024 * 1024;
 
-    private readonly HttpClient _http;
+    // Made at the first transfer: building the HTTP stack costs a start-up about a frame's time on its way to
+    // the window, and a run that downloads nothing never needs it.
+    private readonly Lazy<HttpClient> _http = new(MakeClient);
     private readonly ConcurrentQueue<(WebRequest Request, int Status, byte[]? Body, string? Error)> _finished = new();
     private readonly CancellationTokenSource _closing = new();
     private int _running;
     private TimeSpan _settled;
     private bool _disposed;
 
-    public WebRequests()
+    private static HttpClient MakeClient() => new(new SocketsHttpHandler
     {
-        _http = new HttpClient(new SocketsHttpHandler
-        {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
-            ConnectTimeout = DefaultTimeout,
-            AutomaticDecompression = DecompressionMethods.None,
-        })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
-    }
+        AllowAutoRedirect = true,
+        MaxAutomaticRedirections = 3,
+        ConnectTimeout = DefaultTimeout,
+        AutomaticDecompression = DecompressionMethods.None,
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     /// <summary>
     /// When set (headless runs, tests), the frame waits for every running transfer to end before handing
@@ -113,7 +112,10 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         }
         _disposed = true;
         _closing.Cancel();
-        _http.Dispose();
+        if (_http.IsValueCreated)
+        {
+            _http.Value.Dispose();
+        }
         _closing.Dispose();
     }
 
@@ -162,7 +164,7 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         {
             return (0, null, $"the scheme of '{url}' is not downloadable");
         }
-        using HttpResponseMessage response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        using HttpResponseMessage response = await _http.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         int status = (int)response.StatusCode;
         if (!response.IsSuccessStatusCode)
         {
