@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Engine.Automation;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Persistence;
 using Engine.Presentation;
 using Game.Platform;
 using Game.Sound;
@@ -57,17 +58,38 @@ public static class GameApp
             ProfileOptimization.SetProfileRoot(dataDir);
             ProfileOptimization.StartProfile(StartupProfileName);
         }
-        using var host = new GameHost(
-            new HostOptions { DataFolder = dataDir, LogEcho = output },
-            new SettingsDevice(reading, options.Offline));
+        // A windowed run makes the host on a worker: the window needs only the window choices the player
+        // saved, which it reads from the data folder itself unless the store must first be repaired.
+        GameHost MakeHost() => new(new HostOptions { DataFolder = dataDir, LogEcho = output }, new SettingsDevice(reading, options.Offline));
+        Task<GameHost> hosting = options.Headless ? Task.FromResult(MakeHost()) : Task.Run(MakeHost);
+        try
+        {
+            return Play(hosting, dataDir, reading, options, script, output, errors);
+        }
+        finally
+        {
+            // Made, and done with by the worker, unless something failed on the way.
+            if (hosting.IsCompletedSuccessfully)
+            {
+                hosting.Result.Dispose();
+            }
+        }
+    }
 
-        using IFrontEnd frontEnd = options.Headless ? new HeadlessFrontEnd() : WindowFrontEnds.Create(measuring: options.Stats, host.Prefs);
+    private static int Play(Task<GameHost> hosting, string dataDir, Task<GameSettings> reading, AppOptions options,
+        IReadOnlyList<ScriptLine>? script, TextWriter output, TextWriter errors)
+    {
+        using IFrontEnd frontEnd = options.Headless
+            ? new HeadlessFrontEnd()
+            : WindowFrontEnds.Create(measuring: options.Stats, PreferencesStore.Peek(dataDir) ?? hosting.GetAwaiter().GetResult().Prefs);
         var shot = new StrongBox<bool>();
         Func<string, bool>? screenshot = options.Headless ? null : path => shot.Value = frontEnd.SaveScreenshot(path);
-        // The window takes about as long to open as the game takes to set up, so a windowed run does both at once.
+        // The window takes about as long to open as the game takes to set up, so a windowed run does both at once;
+        // the set-up starts once the window has its choices (which may be the host's store's to give).
         Task<GameStart?> starting = options.Headless
-            ? Task.FromResult(StartWhenRead(reading, host, options, script, frontEnd, screenshot))
-            : Task.Run(() => StartWhenRead(reading, host, options, script, frontEnd, screenshot));
+            ? Task.FromResult(StartWhenRead(reading, hosting.Result, options, script, frontEnd, screenshot))
+            : hosting.ContinueWith(made => StartWhenRead(reading, made.GetAwaiter().GetResult(), options, script, frontEnd, screenshot),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         string? windowFault = null;
         GameStart? start;
         try
@@ -82,6 +104,7 @@ public static class GameApp
         {
             start = starting.GetAwaiter().GetResult();
         }
+        GameHost host = hosting.Result;
         if (start is null)
         {
             // The settings were wrong: said as before anything else, as when they were read first.

@@ -46,6 +46,31 @@ public sealed class PreferencesStore
         }
     }
 
+    /// <summary>
+    /// The values saved in <paramref name="folder"/>, read without touching any file, in a store kept in memory:
+    /// for a reader that cannot wait for the store to open (the window opens while the game sets up). Null when
+    /// opening the store would first repair it (a damaged store, or only its last good copy left): only the
+    /// opened store then knows what it holds.
+    /// </summary>
+    public static PreferencesStore? Peek(string folder)
+    {
+        string path = Path.Combine(Path.GetFullPath(folder), FileName);
+        var peeked = new PreferencesStore();
+        if (!Path.Exists(path))
+        {
+            return Path.Exists(path + ".bak") ? null : peeked;
+        }
+        if (TryRead(path, out _, out _) is not { } values)
+        {
+            return null;
+        }
+        foreach ((string key, PreferenceValue value) in values)
+        {
+            peeked._values[key] = value;
+        }
+        return peeked;
+    }
+
     /// <summary>True when a change has not been written yet.</summary>
     public bool IsDirty { get; private set; }
 

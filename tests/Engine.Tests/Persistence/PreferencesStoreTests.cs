@@ -69,6 +69,48 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_folder, "prefs.json.damaged-*"));
     }
 
+    /// <summary>The files of the folder with their contents, to show that peeking changed none.</summary>
+    private string[] Files() =>
+        Directory.GetFiles(_folder).Order(StringComparer.Ordinal).Select(f => $"{Path.GetFileName(f)}={File.ReadAllText(f)}").ToArray();
+
+    [Theory]
+    [InlineData("saved", 4)]
+    [InlineData("nothing saved", 0)]
+    [InlineData("damaged", null)]
+    [InlineData("only the last good copy", null)]
+    public void Peeking_reads_what_opening_would_give_without_touching_a_file_or_declines_where_opening_repairs(string disk, int? peeked)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, PreferencesStore.FileName);
+        if (disk != "nothing saved")
+        {
+            PreferencesStore store = Open();
+            store.SetInt("Tank1", 3);
+            store.Save();
+            store.SetInt("Tank1", 4);
+            store.Save();
+        }
+        if (disk == "damaged")
+        {
+            File.WriteAllText(path, "not json at all");
+        }
+        else if (disk == "only the last good copy")
+        {
+            File.Delete(path);
+        }
+        string[] before = Files();
+
+        PreferencesStore? peek = PreferencesStore.Peek(_folder);
+
+        Assert.Equal(before, Files());
+        Assert.Equal(peeked, peek?.GetInt("Tank1"));
+        Assert.Null(peek?.FilePath);
+        if (peek is not null)
+        {
+            Assert.Equal(Open().GetInt("Tank1"), peek.GetInt("Tank1"));
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not json at all")]

@@ -3,7 +3,7 @@ using Xunit.Sdk;
 
 namespace Game.Tests.Window;
 
-/// <summary>Gives every <see cref="WindowFactAttribute"/> test the trait Category=Window.</summary>
+/// <summary>Gives every <see cref="WindowFactAttribute"/> and <see cref="WindowTheoryAttribute"/> test the trait Category=Window.</summary>
 public sealed class WindowCategory : ITraitDiscoverer
 {
     public const string Name = "Window";

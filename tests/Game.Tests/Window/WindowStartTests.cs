@@ -1,3 +1,4 @@
+using Engine.Presentation;
 using Game.Tests.Support;
 using TestHosting;
 
@@ -29,6 +30,33 @@ public sealed class WindowStartTests : IDisposable
         Assert.True(audio < 0 || font < audio && audio < banner, run.Output);
         // What the start compiled is kept with the player's data for the next start, not beside the game.
         Assert.True(File.Exists(Path.Combine(_folder.File("data"), Game.App.GameApp.StartupProfileName)));
+    }
+
+    /// <summary>The window opens before the game's own store of the player's settings is open, reading the
+    /// saved size itself; where the store must first be repaired from its last good copy, it waits for that.</summary>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_opens_at_the_size_the_player_saved(bool onlyTheLastGoodCopy)
+    {
+        string data = _folder.File("data");
+        var log = new Engine.Diagnostics.EngineLog(null, null);
+        var prefs = new Engine.Persistence.PreferencesStore(data, log);
+        prefs.SetString(Game.Core.SettingsKeys.Resolution, "1366x768");
+        prefs.Save();
+        prefs.SetInt("Cash", 1);
+        prefs.Save();
+        log.Dispose();
+        if (onlyTheLastGoodCopy)
+        {
+            File.Delete(Path.Combine(data, Engine.Persistence.PreferencesStore.FileName));
+        }
+        string shot = _folder.File("size.png");
+        string script = _folder.File("script.txt");
+        File.WriteAllLines(script, ["at 0 screenshot " + shot, "at 0.1 quit"]);
+        GameProcess.Run(GameProcess.BuiltGame, [.. Args("Main_Menu")[..^2], "--script", script], window: true).Succeeded();
+        TextureImage image = Screenshots.Load(shot);
+        Assert.Equal((1366, 768), (image.Width, image.Height));
     }
 
     [WindowFact]
