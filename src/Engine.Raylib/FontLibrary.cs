@@ -12,7 +12,7 @@ namespace Engine.Raylib;
 /// draws its outline in one pass from a copy of the step's glyph atlas in which every glyph is already
 /// ringed (see <see cref="DrawOutline"/>).
 /// </summary>
-internal sealed unsafe class FontLibrary : IDisposable
+internal sealed unsafe partial class FontLibrary : IDisposable
 {
     private static readonly int[] Steps = [12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 80, 96, 128];
 
@@ -76,7 +76,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         return path;
     }
 
-    // The steps of the sizes loaded at once (20, 28 and 44 pixels unscaled) first, then the rest smallest first.
+    // The steps of the sizes loaded at once (20, 28 and 44 pixels, at the usual scale) first, then the rest smallest first.
     private static readonly int[] MakingOrder = [4, 6, 10, 0, 1, 2, 3, 5, 7, 8, 9, 11, 12, 13, 14, 15];
 
     /// <summary>Once the window is open: the font that <see cref="Prepare"/> found, or the built-in one.</summary>
@@ -315,8 +315,8 @@ internal sealed unsafe class FontLibrary : IDisposable
         }
     }
 
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
-    private static extern int MallocTrim(nuint pad);
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     private float Spacing(float size) => _path is null ? size / 10f : 0f;
 
