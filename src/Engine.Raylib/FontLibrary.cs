@@ -18,7 +18,7 @@ internal sealed unsafe partial class FontLibrary : IDisposable
 
     private readonly Font?[] _loaded = new Font?[Steps.Length];
     // Atlases being made for the steps not yet loaded; null once a step's is handed over.
-    private readonly Task<Atlas?>?[] _making = new Task<Atlas?>?[Steps.Length];
+    private readonly Task<Atlas>?[] _making = new Task<Atlas>?[Steps.Length];
     private Task<string?>? _found;
     private byte[]? _data;
     private Timer? _dropping;
@@ -298,7 +298,7 @@ internal sealed unsafe partial class FontLibrary : IDisposable
         {
             if (_making[i] is { IsCompleted: true } && Interlocked.Exchange(ref _making[i], null) is { } making)
             {
-                making.GetAwaiter().GetResult()?.Free();
+                making.GetAwaiter().GetResult().Free();
             }
         }
         // They were made on worker threads, whose C heaps keep freed memory until asked to give it back.
@@ -342,10 +342,10 @@ internal sealed unsafe partial class FontLibrary : IDisposable
         {
             return font;
         }
-        Atlas? made = Interlocked.Exchange(ref _making[step], null) is { } making
+        Atlas made = Interlocked.Exchange(ref _making[step], null) is { } making
             ? making.GetAwaiter().GetResult()
             : Atlas.Make(_data!, Steps[step], _codepoints);
-        if (made is null)
+        if (!made.Made)
         {
             _path = null;
             return Rl.GetFontDefault();
@@ -367,7 +367,7 @@ internal sealed unsafe partial class FontLibrary : IDisposable
         _dropping?.Dispose();
         for (int i = 0; i < _making.Length; i++)
         {
-            Interlocked.Exchange(ref _making[i], null)?.GetAwaiter().GetResult()?.Free();
+            Interlocked.Exchange(ref _making[i], null)?.GetAwaiter().GetResult().Free();
         }
         foreach (Texture2D? ring in _rings)
         {
@@ -389,19 +389,18 @@ internal sealed unsafe partial class FontLibrary : IDisposable
 
     /// <summary>
     /// One step's glyphs drawn into their atlas, as raylib's font loader makes them from a TrueType file, up
-    /// to the texture: that part needs the window's thread and is <see cref="Upload"/>.
+    /// to the texture: that part needs the window's thread and is <see cref="Upload"/>. A value, so that a
+    /// step first made on the spot, during play, puts nothing on the managed heap.
     /// </summary>
-    private sealed class Atlas
+    private readonly struct Atlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int count)
     {
         // raylib's padding round each glyph of a TrueType font.
         private const int Padding = 4;
 
-        private GlyphInfo* _glyphs;
-        private Rectangle* _recs;
-        private Image _image;
-        private int _count;
+        /// <summary>False when the font file could not be read as a font.</summary>
+        public bool Made => glyphs != null;
 
-        public static Atlas? Make(byte[] data, int size, int[] codepoints)
+        public static Atlas Make(byte[] data, int size, int[] codepoints)
         {
             fixed (byte* file = data)
             fixed (int* cps = codepoints)
@@ -409,7 +408,7 @@ internal sealed unsafe partial class FontLibrary : IDisposable
                 GlyphInfo* glyphs = Rl.LoadFontData(file, data.Length, size, cps, codepoints.Length, FontType.Default);
                 if (glyphs == null)
                 {
-                    return null;
+                    return default;
                 }
                 Rectangle* recs;
                 Image image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
@@ -420,7 +419,7 @@ internal sealed unsafe partial class FontLibrary : IDisposable
                     Rl.UnloadImage(glyphs[i].Image);
                     glyphs[i].Image = default;
                 }
-                return new Atlas { _glyphs = glyphs, _recs = recs, _image = image, _count = codepoints.Length };
+                return new Atlas(glyphs, recs, image, codepoints.Length);
             }
         }
 
@@ -430,34 +429,31 @@ internal sealed unsafe partial class FontLibrary : IDisposable
             var font = new Font
             {
                 BaseSize = size,
-                GlyphCount = _count,
+                GlyphCount = count,
                 GlyphPadding = Padding,
-                Texture = Rl.LoadTextureFromImage(_image),
-                Recs = _recs,
-                Glyphs = _glyphs,
+                Texture = Rl.LoadTextureFromImage(image),
+                Recs = recs,
+                Glyphs = glyphs,
             };
             // Each glyph keeps its own picture cut from the atlas, with the atlas's alpha.
-            for (int i = 0; i < _count; i++)
+            for (int i = 0; i < count; i++)
             {
-                _glyphs[i].Image = Rl.ImageFromImage(_image, _recs[i]);
+                glyphs[i].Image = Rl.ImageFromImage(image, recs[i]);
             }
-            Rl.UnloadImage(_image);
-            _glyphs = null;
-            _recs = null;
+            Rl.UnloadImage(image);
             return font;
         }
 
         /// <summary>Frees an atlas that was never uploaded.</summary>
         public void Free()
         {
-            if (_glyphs == null)
+            if (!Made)
             {
                 return;
             }
-            Rl.UnloadFontData(_glyphs, _count);
-            Rl.MemFree(_recs);
-            Rl.UnloadImage(_image);
-            _glyphs = null;
+            Rl.UnloadFontData(glyphs, count);
+            Rl.MemFree(recs);
+            Rl.UnloadImage(image);
         }
     }
 }
