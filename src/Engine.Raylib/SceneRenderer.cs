@@ -259,7 +259,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Matrix4x4 world = r.Transform.LocalToWorld;
             float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-            // The batch is found (or made, in both versions) before culling, so that every renderer's batch
+            // The batch is found (or made, in every version) before culling, so that every renderer's batch
             // exists from its first frame and turning the camera later allocates nothing.
             var look = BatchLook.Of(r.Material);
             if (!_batches.TryGetValue((r.Mesh, look, BatchDetail.Small), out DrawBatch? small))
@@ -321,7 +321,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private static readonly BatchDetail[] Details = Enum.GetValues<BatchDetail>();
 
-    /// <summary>How many live renderers draw this mesh with this look: room for all of them in either version.</summary>
+    /// <summary>How many live renderers draw this mesh with this look: room for all of them in every version.</summary>
     private int CountSharing(Mesh mesh, BatchLook look)
     {
         int n = 0;
