@@ -414,6 +414,11 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Pushes apart agents that still overlap after moving, never onto a blocked cell.</summary>
     private void Separate()
     {
+        // The pass's copy of the agents' places, kept as the pushes move them.
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            _at[i] = Flat(_agents[i].Transform.Position);
+        }
         _grid.Build(_agents, _maxRadius * 2f);
         // How far agent i may be pushed while its pairs are worked through before they are looked up again.
         float allowed = _maxRadius;
@@ -453,6 +458,12 @@ public sealed class NavigationSystem : IFrameSystem
 
     private void Separate(int i, int j)
     {
+        // Most of the pairs the grid lists stand apart, as the pass's own copy of their places tells without
+        // reading either agent.
+        if ((_at[j] - _at[i]).Length() >= _radius[i] + _radius[j])
+        {
+            return;
+        }
         NavAgent a = _agents[i], b = _agents[j];
         if (b.RootMotion)
         {
@@ -471,6 +482,8 @@ public sealed class NavigationSystem : IFrameSystem
         Vector3 toA = Constrain(pa, pa - push), toB = Constrain(pb, pb + push);
         a.Transform.Position = toA;
         b.Transform.Position = toB;
+        _at[i] = Flat(a.Transform.Position);
+        _at[j] = Flat(b.Transform.Position);
         _grid.Relocate(i, toA);
         _grid.Relocate(j, toB);
     }
