@@ -78,7 +78,7 @@ internal sealed unsafe class BareLoop : IDisposable
             }
             if (!_batches.TryGetValue(r.Mesh, out DrawBatch? batch))
             {
-                batch = new DrawBatch(r.Mesh, default, false, 64);
+                batch = new DrawBatch(r.Mesh, default, BatchDetail.Large, 64);
                 _batches[r.Mesh] = batch;
             }
             batch.Add(world, r.Material.Color);

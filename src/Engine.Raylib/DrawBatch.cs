@@ -3,14 +3,13 @@ using System.Numerics;
 namespace Engine.Raylib;
 
 /// <summary>The instances of one mesh with one <see cref="BatchLook"/> this frame, drawn in one call.</summary>
-internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, bool coarse, int capacity)
+internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, BatchDetail detail, int capacity)
 {
     public Presentation.Mesh Mesh { get; } = mesh;
 
     public BatchLook Look { get; } = look;
 
-    /// <summary>Drawn with the mesh's few-triangle version (everything in it is far from the camera).</summary>
-    public bool Coarse { get; } = coarse;
+    public BatchDetail Detail { get; } = detail;
 
     /// <summary>Matrices in raylib's column order (transposed from the engine's), each carrying its
     /// instance's colour in the bottom row that an affine transform leaves unused; the shader takes it out.</summary>
@@ -19,9 +18,6 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, bool coa
     private float[] _order = new float[Math.Max(4, capacity)];
 
     public int Count { get; set; }
-
-    /// <summary>The largest bounding radius among this frame's instances.</summary>
-    public float Largest { get; set; }
 
     /// <param name="order">Where the instance goes in the draw: lowest first (see <see cref="SortByOrder"/>).</param>
     public void Add(in Matrix4x4 world, Presentation.Color color, float order = 0f)

@@ -32,7 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<BlobShadow> _shadows = [];
     private Matrix4x4[] _shadowTransforms = new Matrix4x4[64];
-    private readonly Dictionary<(Mesh, BatchLook, bool), DrawBatch> _batches = [];
+    private readonly Dictionary<(Mesh, BatchLook, BatchDetail), DrawBatch> _batches = [];
     private readonly List<DrawBatch> _order = [];
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
@@ -106,7 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 Rlgl.ClearColor(ToByte(env.SkyHorizon.R), ToByte(env.SkyHorizon.G), ToByte(env.SkyHorizon.B), 255);
             }
-            Rlgl.ClearScreenBuffers();
+            ScreenClear.All();
         }
         var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rl.BeginMode3D(view);
@@ -119,10 +119,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip));
         // Pixels per world unit at one unit of distance: a part smaller than a few pixels needs few triangles.
         float pixelsAtUnit = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        FillBatches(new Frustum(viewProjection), eye, pixelsAtUnit);
+        Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
+        FillBatches(new Frustum(viewProjection), eye, pixelsAtUnit, fog);
 
         (Vector3 sunDir, Vector3 sunColor) = Sun();
-        Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
         _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
@@ -207,7 +207,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawBatch(DrawBatch batch)
     {
         BatchLook look = batch.Look;
-        bool small = batch.Largest <= SmallRadius;
+        bool small = batch.Detail != BatchDetail.Large;
         if (look.Own is not { Texture: { } texture } m)
         {
             Vector3 glow = look.Own is { } g ? g.Emission.Rgb() : Vector3.Zero;
@@ -230,7 +230,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableColorBlend();
         }
-        Raylib_cs.Mesh mesh = batch.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
+        Raylib_cs.Mesh mesh = batch.Detail == BatchDetail.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
         fixed (Matrix4x4* transforms = batch.Transforms)
         {
             Rl.DrawMeshInstanced(mesh, material, transforms, batch.Count);
@@ -247,39 +247,36 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Round parts that cover fewer pixels than this across their radius are drawn coarse.</summary>
     private const float CoarseBelowPixels = 9f;
 
-    /// <summary>Groups the renderers this camera can see by mesh and material.</summary>
-    private void FillBatches(Frustum frustum, Vector3 eye, float pixelsAtUnit)
+    /// <summary>Groups the renderers this camera can see by mesh, material and how they take the fog.</summary>
+    private void FillBatches(Frustum frustum, Vector3 eye, float pixelsAtUnit, Vector2 fog)
     {
         foreach (DrawBatch b in _order)
         {
             b.Count = 0;
-            b.Largest = 0f;
         }
         foreach (MeshRenderer r in _renderers)
         {
             Matrix4x4 world = r.Transform.LocalToWorld;
             float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
                 MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-            // The batch is found (or made, in both versions) before culling, so that every renderer's batch
+            // The batch is found (or made, in every version) before culling, so that every renderer's batch
             // exists from its first frame and turning the camera later allocates nothing.
             var look = BatchLook.Of(r.Material);
-            if (!_batches.TryGetValue((r.Mesh, look, false), out DrawBatch? fine))
+            if (!_batches.TryGetValue((r.Mesh, look, BatchDetail.Small), out DrawBatch? small))
             {
-                fine = MakeBatches(r.Mesh, look, CountSharing(r.Mesh, look));
+                small = MakeBatches(r.Mesh, look, CountSharing(r.Mesh, look));
             }
             float radius = _meshes.Radius(r.Mesh) * scale;
             if (!frustum.Sees(world.Translation, radius))
             {
                 continue;
             }
-            bool coarse = GpuMeshes.HasCoarse(r.Mesh)
-                && radius * pixelsAtUnit < CoarseBelowPixels * Vector3.Distance(eye, world.Translation);
-            DrawBatch batch = coarse ? _batches[(r.Mesh, look, true)] : fine;
+            float distance = Vector3.Distance(eye, world.Translation);
+            BatchDetail detail = DetailFor(GpuMeshes.HasCoarse(r.Mesh), radius, distance, pixelsAtUnit, fog);
+            DrawBatch batch = detail == BatchDetail.Small ? small : _batches[(r.Mesh, look, detail)];
             // Solid things go near first, so that the depth test spares the software renderer the pixels
             // of whatever they hide; a ground or floor comes after the things that stand on it.
-            float distance = Vector3.Distance(eye, world.Translation);
             batch.Add(world, r.Material.Color, radius >= GroundRadius ? GroundOrder + distance : distance);
-            batch.Largest = MathF.Max(batch.Largest, radius);
         }
         foreach (DrawBatch b in _order)
         {
@@ -290,29 +287,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// How a part <paramref name="radius"/> across at <paramref name="distance"/> is drawn: coarse if it is
+    /// round and a few pixels across, with the fog per pixel only if it is big and the fog's ramp (from its
+    /// start to its end) reaches into it; wholly short of the fog or wholly in it, its vertices are as good.
+    /// </summary>
+    internal static BatchDetail DetailFor(bool hasCoarse, float radius, float distance, float pixelsAtUnit, Vector2 fog) =>
+        hasCoarse && radius * pixelsAtUnit < CoarseBelowPixels * distance ? BatchDetail.Coarse
+        : radius > SmallRadius && distance + radius > fog.X && distance - radius < fog.Y ? BatchDetail.Large
+        : BatchDetail.Small;
+
     /// <summary>Parts at least this big across their radius are grounds and floors, drawn after the rest.</summary>
     private const float GroundRadius = 30f;
 
     private const float GroundOrder = 1e6f;
 
-    /// <summary>The fine and coarse batches of a mesh with a look, with room for <paramref name="sharing"/> instances; the fine one.</summary>
+    /// <summary>The batches of a mesh with a look, one for each <see cref="BatchDetail"/>, with room for <paramref name="sharing"/> instances; the small one.</summary>
     private DrawBatch MakeBatches(Mesh mesh, BatchLook look, int sharing)
     {
-        var fine = new DrawBatch(mesh, look, false, sharing);
-        var coarse = new DrawBatch(mesh, look, true, sharing);
-        _batches[(mesh, look, false)] = fine;
-        _batches[(mesh, look, true)] = coarse;
-        InsertOrdered(fine);
-        InsertOrdered(coarse);
+        foreach (BatchDetail detail in Details)
+        {
+            var batch = new DrawBatch(mesh, look, detail, sharing);
+            _batches[(mesh, look, detail)] = batch;
+            InsertOrdered(batch);
+        }
         _meshes.Get(mesh);
         if (GpuMeshes.HasCoarse(mesh))
         {
             _meshes.GetCoarse(mesh);
         }
-        return fine;
+        return _batches[(mesh, look, BatchDetail.Small)];
     }
 
-    /// <summary>How many live renderers draw this mesh with this look: room for all of them in either version.</summary>
+    private static readonly BatchDetail[] Details = Enum.GetValues<BatchDetail>();
+
+    /// <summary>How many live renderers draw this mesh with this look: room for all of them in every version.</summary>
     private int CountSharing(Mesh mesh, BatchLook look)
     {
         int n = 0;

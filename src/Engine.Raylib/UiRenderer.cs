@@ -55,21 +55,27 @@ internal sealed class UiRenderer : IDisposable
     private readonly FlatShader _flat = new();
     private readonly TextCache _cache = new();
     private bool _flatOn;
+    private bool _unblended;
     private int _clipping;
 
     public void Load() => _flat.Load();
 
-    /// <summary>Shapes of plain colour draw with the flat shader; raylib sends what came before at the switch.</summary>
-    private void Flat()
+    /// <summary>
+    /// Shapes of plain colour draw with the flat shader, and an opaque one without blending: the software
+    /// renderer then writes its pixels without reading them back first. raylib sends what came before at
+    /// either switch.
+    /// </summary>
+    private void Flat(RlColor color = default)
     {
         if (!_flatOn)
         {
             Rl.BeginShaderMode(_flat.Shader);
             _flatOn = true;
         }
+        Blending(color.A < 255);
     }
 
-    /// <summary>Text and pictures go back to raylib's own shader.</summary>
+    /// <summary>Text and pictures go back to raylib's own shader, blended.</summary>
     private void Textured()
     {
         if (_flatOn)
@@ -77,6 +83,25 @@ internal sealed class UiRenderer : IDisposable
             Rl.EndShaderMode();
             _flatOn = false;
         }
+        Blending(true);
+    }
+
+    private void Blending(bool on)
+    {
+        if (_unblended != on)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+        _unblended = !on;
     }
 
     public void Dispose()
@@ -104,8 +129,9 @@ internal sealed class UiRenderer : IDisposable
         Component? focused = _host.Ui.Focused;
         if (focused is not null && focused.Owner == obj)
         {
-            Flat();
-            Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), FocusColor.ToRl());
+            RlColor focus = FocusColor.ToRl();
+            Flat(focus);
+            Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), focus);
         }
         bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
         if (clip)
@@ -151,7 +177,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 float outer = MathF.Min(rect.Width, rect.Height) / 2f;
                 float inner = image.RingWidth is > 0f and < 1f ? outer * (1f - image.RingWidth) : 0f;
-                Flat();
+                Flat(tint);
                 Rl.DrawRing(rect.Center, inner, outer, -90f, -90f + 360f * fill, 64, tint);
                 DrawCalls++;
             }
@@ -178,27 +204,27 @@ internal sealed class UiRenderer : IDisposable
         }
         else if (image.Roundness > 0f)
         {
-            Flat();
+            Flat(tint);
             Rl.DrawRectangleRounded(Rect(shown, 0f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, tint);
         }
         else
         {
-            Flat();
+            Flat(tint);
             Rl.DrawRectangleRec(Rect(shown, 0f), tint);
         }
         DrawCalls++;
         if (image.BorderColor.A > 0f && image.BorderWidth > 0f)
         {
             float width = MathF.Max(1f, image.BorderWidth * _scale);
-            Color border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A);
-            Flat();
+            RlColor border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A).ToRl();
+            Flat(border);
             if (image.Roundness > 0f)
             {
-                Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border.ToRl());
+                Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border);
             }
             else
             {
-                Rl.DrawRectangleLinesEx(Rect(shown, 0f), width, border.ToRl());
+                Rl.DrawRectangleLinesEx(Rect(shown, 0f), width, border);
             }
             DrawCalls++;
         }
@@ -309,8 +335,9 @@ internal sealed class UiRenderer : IDisposable
             InterfaceCommand c = commands[i];
             if (c.Filled)
             {
-                Flat();
-                Rl.DrawRectangleRec(Rect(c.Rect, 0f), c.Color.ToRl());
+                RlColor fill = c.Color.ToRl();
+                Flat(fill);
+                Rl.DrawRectangleRec(Rect(c.Rect, 0f), fill);
                 DrawCalls++;
             }
             if (c.Text is { Length: > 0 } label)

@@ -58,10 +58,27 @@ public sealed class GeometryTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 1f, 50f, 30f, 120f, nameof(BatchDetail.Small))]     // a crate in the fog's ramp: short faces
+    [InlineData(false, 45f, 20f, 30f, 120f, nameof(BatchDetail.Large))]    // a yard's ground reaching from the feet into the fog
+    [InlineData(false, 10f, 15f, 30f, 120f, nameof(BatchDetail.Small))]    // a building wholly short of the fog
+    [InlineData(false, 10f, 140f, 30f, 120f, nameof(BatchDetail.Small))]   // a building wholly in the fog
+    [InlineData(false, 10f, 125f, 30f, 120f, nameof(BatchDetail.Large))]   // a building whose near side is still in the ramp
+    [InlineData(false, 45f, 20f, 1e9f, 2e9f, nameof(BatchDetail.Small))]   // no fog at all
+    [InlineData(true, 0.5f, 400f, 30f, 120f, nameof(BatchDetail.Coarse))]  // a far-off round part a few pixels across
+    [InlineData(true, 0.5f, 10f, 30f, 120f, nameof(BatchDetail.Small))]    // the same part near
+    [InlineData(false, 0.5f, 400f, 30f, 120f, nameof(BatchDetail.Small))]  // a box has no coarse version
+    public void A_part_takes_the_fog_per_pixel_only_where_big_faces_reach_into_its_ramp(
+        bool round, float radius, float distance, float fogStart, float fogEnd, string expected)
+    {
+        const float PixelsAtUnit = 623f; // 720 pixels high, 60 degrees of view
+        Assert.Equal(Enum.Parse<BatchDetail>(expected), SceneRenderer.DetailFor(round, radius, distance, PixelsAtUnit, new Vector2(fogStart, fogEnd)));
+    }
+
     [Fact]
     public void A_batch_stores_world_matrices_in_raylibs_column_order_with_the_colour_in_the_free_row()
     {
-        var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), coarse: false, capacity: 1);
+        var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), BatchDetail.Small, capacity: 1);
         batch.Add(Matrix4x4.CreateTranslation(1f, 2f, 3f), new Color(0.1f, 0.2f, 0.3f, 0.4f));
         batch.Add(Matrix4x4.CreateScale(2f), Color.White);
         Assert.Equal(2, batch.Count);
@@ -74,7 +91,7 @@ public sealed class GeometryTests
     [Fact]
     public void A_batch_sorted_by_order_keeps_each_colour_with_its_matrix_and_grows_past_its_capacity()
     {
-        var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), coarse: false, capacity: 1);
+        var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), BatchDetail.Small, capacity: 1);
         float[] orders = [5f, 1f, 9f, 3f, 7f];
         foreach (float order in orders)
         {

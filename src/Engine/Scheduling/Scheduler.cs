@@ -18,8 +18,11 @@ public sealed class Scheduler
     internal Scheduler(GameHost host)
     {
         _host = host;
-        // The queue makes its view of the pending calls at the first look; made here, not in play.
+        // The queue makes its view of the pending calls at the first look, and ordering two calls first
+        // makes the runtime's comparers of their keys: both made here, not in play.
         _ = _queue.UnorderedItems;
+        _ = Comparer<double>.Default;
+        _ = Comparer<long>.Default;
     }
 
     public int PendingCount => _queue.Count;
