@@ -7,15 +7,27 @@ using Engine.Physics;
 using Engine.Scenes;
 using Game.Scenes.Levels;
 
-// How the engine's frame grows with the crowd: the prison yard with N walking agents (each carrying a
-// kinematic body with a sensing trigger, as the game's guards do) and with M dynamic boxes, stepped headless
-// at 60 frames a second. Each size is measured in rounds, interleaved with the others, so that all see the
-// same machine load. Usage: HeadlessScale [FRAMES] [ROUNDS]
+// How the engine's frame grows with the crowd, stepped headless at 60 frames a second: N walking agents, each
+// carrying a kinematic body with a sensing trigger, in two settings, and M dynamic boxes.
+// - yard=fixed: the prison yard whatever the count, so the crowd thickens as it grows and each agent has more
+//   of the others about it;
+// - yard=constant_density: an open field with a pillar every 10 m, its area grown with the count so that every
+//   count walks at the density of 500 agents in the yard's middle 44 m square, each destination within 22 m of
+//   the walker along each axis so that paths stay as long as in the yard.
+// Beside the times, what the crowd holds at that size (counted after the timing, from the agents' places):
+// the other agents touching each agent (the pairs that separation must push apart), the other agents' sensors
+// that each sensor meets, and the solids each sensor reports. Each setting and size is measured in rounds,
+// interleaved with the others, so that all see the same machine load. Usage: HeadlessScale [FRAMES] [ROUNDS]
 int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
 int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
 int[] agentCounts = [60, 250, 500, 1000];
 int[] bodyCounts = [300, 1000];
 const float Frame = 1f / 60f;
+// Walkers go anywhere in the yard's middle square, of this half width; in the field, at most this far along each axis.
+const float YardHalf = 22f;
+const int DensityOf = 500;
+const float Sensing = 1.5f;
+const int CountFrames = 30;
 
 string folder = Path.Combine(Path.GetTempPath(), "bench-scale-" + Guid.NewGuid().ToString("N"));
 using var host = new GameHost(new HostOptions { DataFolder = folder, LogEcho = null, LogFileName = null });
@@ -27,13 +39,18 @@ host.AddSystem(navigation, FrameSystemSlot.Navigation);
 var random = new Random(11);
 var agents = new List<NavAgent>();
 int wanted = 0;
+float fieldHalf = YardHalf;
+float window = float.PositiveInfinity;
 
-Vector3 RandomWalkable()
+// A point of the walkers' area within the window about the agent's place, on open ground of the scene's grid.
+Vector3 RandomWalkable(Vector3 near)
 {
     NavGrid? grid = navigation.Grid;
+    float x0 = MathF.Max(-fieldHalf, near.X - window), x1 = MathF.Min(fieldHalf, near.X + window);
+    float z0 = MathF.Max(-fieldHalf, near.Z - window), z1 = MathF.Min(fieldHalf, near.Z + window);
     while (true)
     {
-        var p = new Vector3(random.NextSingle() * 44f - 22f, 0f, random.NextSingle() * 44f - 22f);
+        var p = new Vector3(x0 + random.NextSingle() * (x1 - x0), 0f, z0 + random.NextSingle() * (z1 - z0));
         if (grid is null || grid.IsWalkable(p))
         {
             return p;
@@ -41,17 +58,48 @@ Vector3 RandomWalkable()
     }
 }
 
-host.Scenes.Add("Agents", s =>
+void AddWalkers(Scene s)
 {
-    Game.Scenes.Levels.Data.LevelBuilder.Build(s, PrisonYard.Layout(), shell: null, levelIndex: 0);
     for (int i = 0; i < wanted; i++)
     {
         SceneObject o = s.Create("Walker" + i);
-        o.Transform.Position = RandomWalkable();
+        // Spread out at once; placed on open ground once the scene's grid is baked.
+        o.Transform.Position = new Vector3((random.NextSingle() * 2f - 1f) * fieldHalf, 0f, (random.NextSingle() * 2f - 1f) * fieldHalf);
         o.AddComponent<RigidBody>(b => b.Kind = BodyKind.Kinematic);
-        o.AddComponent<SphereCollider>(c => { c.Radius = 1.5f; c.IsTrigger = true; });
+        o.AddComponent<SphereCollider>(c => { c.Radius = Sensing; c.IsTrigger = true; });
         agents.Add(o.AddComponent<NavAgent>(a => a.Speed = 3f));
     }
+}
+
+host.Scenes.Add("Agents", s =>
+{
+    Game.Scenes.Levels.Data.LevelBuilder.Build(s, PrisonYard.Layout(), shell: null, levelIndex: 0);
+    AddWalkers(s);
+});
+host.Scenes.Add("Field", s =>
+{
+    float side = 2f * fieldHalf;
+    SceneObject ground = s.Create("Ground");
+    ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+    ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(side + 6f, 1f, side + 6f));
+    for (int w = 0; w < 4; w++)
+    {
+        SceneObject wall = s.Create("Wall");
+        float along = w < 2 ? 0f : (w == 2 ? -1f : 1f) * (fieldHalf + 2f);
+        float across = w < 2 ? (w == 0 ? -1f : 1f) * (fieldHalf + 2f) : 0f;
+        wall.Transform.Position = new Vector3(along, 1.5f, across);
+        wall.AddComponent<BoxCollider>(b => b.Size = w < 2 ? new Vector3(side + 5f, 3f, 1f) : new Vector3(1f, 3f, side + 5f));
+    }
+    for (float x = -fieldHalf + 5f; x < fieldHalf; x += 10f)
+    {
+        for (float z = -fieldHalf + 5f; z < fieldHalf; z += 10f)
+        {
+            SceneObject pillar = s.Create("Pillar");
+            pillar.Transform.Position = new Vector3(x, 1.5f, z);
+            pillar.AddComponent<BoxCollider>(b => b.Size = new Vector3(1.5f, 3f, 1.5f));
+        }
+    }
+    AddWalkers(s);
 });
 host.Scenes.Add("Bodies", s =>
 {
@@ -70,12 +118,18 @@ host.Scenes.Add("Bodies", s =>
     }
 });
 
-(double Frame, double Navigation, double Physics) Measure(string scene, int count)
+Sample Measure(string scene, int count)
 {
     wanted = count;
+    fieldHalf = scene == "Field" ? YardHalf * MathF.Sqrt(count / (float)DensityOf) : YardHalf;
+    window = scene == "Field" ? YardHalf : float.PositiveInfinity;
     agents.Clear();
     host.Scenes.Load(scene);
     host.Step(Frame);
+    foreach (NavAgent a in agents)
+    {
+        a.Transform.Position = RandomWalkable(Vector3.Zero);
+    }
     // Warm-up: the boxes settle, the agents get going and every first-use cost is paid.
     for (int f = 0; f < 120; f++)
     {
@@ -103,7 +157,36 @@ host.Scenes.Add("Bodies", s =>
     {
         physics.Step(0.02f);
     }
-    return (frame, navMs, watch.Elapsed.TotalMilliseconds / frames);
+    double physicsMs = watch.Elapsed.TotalMilliseconds / frames;
+    (double touching, double sensors, double solids) = count > 0 ? Count() : default;
+    return new Sample(frame, navMs, physicsMs, touching, sensors, solids);
+}
+
+// What the crowd holds, over a few more frames: per agent, the others touching it, the other sensors its own
+// meets, and the solids its sensor reports.
+(double Touching, double Sensors, double Solids) Count()
+{
+    var solidsFound = new List<Collider>();
+    long touching = 0, sensors = 0, solids = 0;
+    for (int f = 0; f < CountFrames; f++)
+    {
+        Keep();
+        host.Step(Frame);
+        for (int i = 0; i < agents.Count; i++)
+        {
+            Vector3 p = agents[i].Transform.Position;
+            for (int j = i + 1; j < agents.Count; j++)
+            {
+                Vector3 q = agents[j].Transform.Position;
+                float ground = new Vector2(p.X - q.X, p.Z - q.Z).Length();
+                touching += ground < agents[i].Radius + agents[j].Radius ? 2 : 0;
+                sensors += Vector3.Distance(p, q) < 2f * Sensing ? 2 : 0;
+            }
+            solids += physics.OverlapSphere(p, Sensing, solidsFound);
+        }
+    }
+    double per = (double)CountFrames * agents.Count;
+    return (touching / per, sensors / per, solids / per);
 }
 
 void Keep()
@@ -112,37 +195,53 @@ void Keep()
     {
         if (agents[i].RemainingDistance < 0.3f)
         {
-            agents[i].SetDestination(RandomWalkable());
+            agents[i].SetDestination(RandomWalkable(agents[i].Transform.Position));
         }
     }
 }
 
-// The yard's grid, baked once, so that the walkers start on open ground.
-Measure("Agents", 0);
-var agentMs = new (double Frame, double Navigation, double Physics)[agentCounts.Length];
-var bodyMs = new (double Frame, double Navigation, double Physics)[bodyCounts.Length];
+string[] settings = ["Agents", "Field"];
+var agentSamples = new Sample[settings.Length, agentCounts.Length];
+var bodySamples = new Sample[bodyCounts.Length];
 for (int round = 0; round < rounds; round++)
 {
     for (int i = 0; i < agentCounts.Length; i++)
     {
-        agentMs[i] = Add(agentMs[i], Measure("Agents", agentCounts[i]));
+        for (int k = 0; k < settings.Length; k++)
+        {
+            agentSamples[k, i] = agentSamples[k, i].Add(Measure(settings[k], agentCounts[i]), rounds);
+        }
     }
     for (int i = 0; i < bodyCounts.Length; i++)
     {
-        bodyMs[i] = Add(bodyMs[i], Measure("Bodies", bodyCounts[i]));
+        bodySamples[i] = bodySamples[i].Add(Measure("Bodies", bodyCounts[i]), rounds);
     }
 }
-for (int i = 0; i < agentCounts.Length; i++)
+for (int k = 0; k < settings.Length; k++)
 {
+    string setting = k == 0 ? "fixed" : "constant_density";
+    for (int i = 0; i < agentCounts.Length; i++)
+    {
+        Sample m = agentSamples[k, i];
+        float half = k == 0 ? YardHalf : YardHalf * MathF.Sqrt(agentCounts[i] / (float)DensityOf);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"scale agents={agentCounts[i]} yard={setting} area_m={2f * half:0}x{2f * half:0} ms_per_frame={m.Frame:0.000} us_per_agent={m.Frame * 1000.0 / agentCounts[i]:0.00} navigation_ms={m.Navigation:0.000} physics_step_ms={m.Physics:0.000} touching_per_agent={m.Touching:0.00} sensors_met_per_agent={m.Sensors:0.0} solids_sensed_per_agent={m.Solids:0.00}"));
+    }
+    // How the frame grows from 500 agents to 1000: 2.0 is linear.
+    Sample half500 = agentSamples[k, Array.IndexOf(agentCounts, 500)], full = agentSamples[k, Array.IndexOf(agentCounts, 1000)];
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"scale agents={agentCounts[i]} ms_per_frame={agentMs[i].Frame:0.000} us_per_agent={agentMs[i].Frame * 1000.0 / agentCounts[i]:0.00} navigation_ms={agentMs[i].Navigation:0.000} physics_step_ms={agentMs[i].Physics:0.000}"));
+        $"scale growth yard={setting} agents=500->1000 frame_ratio={full.Frame / half500.Frame:0.00} navigation_ratio={full.Navigation / half500.Navigation:0.00} physics_ratio={full.Physics / half500.Physics:0.00} touching_ratio={full.Touching / half500.Touching:0.00}"));
 }
 for (int i = 0; i < bodyCounts.Length; i++)
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"scale bodies={bodyCounts[i]} ms_per_frame={bodyMs[i].Frame:0.000} us_per_body={bodyMs[i].Frame * 1000.0 / bodyCounts[i]:0.00} physics_step_ms={bodyMs[i].Physics:0.000}"));
+        $"scale bodies={bodyCounts[i]} ms_per_frame={bodySamples[i].Frame:0.000} us_per_body={bodySamples[i].Frame * 1000.0 / bodyCounts[i]:0.00} physics_step_ms={bodySamples[i].Physics:0.000}"));
 }
 Directory.Delete(folder, recursive: true);
 
-(double, double, double) Add((double F, double N, double P) sum, (double F, double N, double P) one) =>
-    (sum.F + one.F / rounds, sum.N + one.N / rounds, sum.P + one.P / rounds);
+/// <summary>One setting and size: times a frame and what the crowd held, averaged over the rounds.</summary>
+internal readonly record struct Sample(double Frame, double Navigation, double Physics, double Touching, double Sensors, double Solids)
+{
+    public Sample Add(Sample one, int rounds) => new(Frame + one.Frame / rounds, Navigation + one.Navigation / rounds,
+        Physics + one.Physics / rounds, Touching + one.Touching / rounds, Sensors + one.Sensors / rounds, Solids + one.Solids / rounds);
+}

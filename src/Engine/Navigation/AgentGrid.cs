@@ -4,10 +4,11 @@ namespace Engine.Navigation;
 
 /// <summary>
 /// The agents' ground positions hashed into square cells, so that steering looks only at agents nearby
-/// rather than at every other one. Built once for a pass over the agents; a query returns every agent whose
-/// position at build time lies within the radius (and perhaps a few more), in ascending index order, so that
-/// the caller adds up their effects in the same order as a loop over all agents would. Allocation-free once
-/// its arrays have grown to the crowd.
+/// rather than at every other one. Built once for a pass over the agents, and kept up to date agent by agent
+/// with <see cref="Relocate"/> where a pass moves them; a query returns every agent whose position as last
+/// hashed lies within the radius (and perhaps a few more), for the caller to sort into index order, so that it
+/// adds up their effects in the same order as a loop over all agents would. Allocation-free once its arrays
+/// have grown to the crowd.
 /// </summary>
 internal sealed class AgentGrid
 {
@@ -60,6 +61,35 @@ internal sealed class AgentGrid
             _next[i] = _head[bucket];
             _head[bucket] = i;
         }
+    }
+
+    /// <summary>Moves agent <paramref name="index"/> to the cell of <paramref name="position"/>, so that later queries find it where it now stands.</summary>
+    public void Relocate(int index, Vector3 position)
+    {
+        int cx = Cell(position.X), cz = Cell(position.Z);
+        if (cx == _cellX[index] && cz == _cellZ[index])
+        {
+            return;
+        }
+        int from = Bucket(_cellX[index], _cellZ[index]);
+        if (_head[from] == index)
+        {
+            _head[from] = _next[index];
+        }
+        else
+        {
+            int before = _head[from];
+            while (_next[before] != index)
+            {
+                before = _next[before];
+            }
+            _next[before] = _next[index];
+        }
+        _cellX[index] = cx;
+        _cellZ[index] = cz;
+        int to = Bucket(cx, cz);
+        _next[index] = _head[to];
+        _head[to] = index;
     }
 
     /// <summary>Fills <paramref name="found"/> with the agents above <paramref name="after"/> near <paramref name="center"/>.</summary>

@@ -414,7 +414,14 @@ public sealed class NavigationSystem : IFrameSystem
     /// <summary>Pushes apart agents that still overlap after moving, never onto a blocked cell.</summary>
     private void Separate()
     {
-        StartShifts(_maxRadius * 2f);
+        // The pass's copy of the agents' places, kept as the pushes move them.
+        for (int i = 0; i < _agents.Count; i++)
+        {
+            _at[i] = Flat(_agents[i].Transform.Position);
+        }
+        _grid.Build(_agents, _maxRadius * 2f);
+        // How far agent i may be pushed while its pairs are worked through before they are looked up again.
+        float allowed = _maxRadius;
         for (int i = 0; i < _agents.Count; i++)
         {
             NavAgent a = _agents[i];
@@ -422,23 +429,24 @@ public sealed class NavigationSystem : IFrameSystem
             {
                 continue;
             }
-            // The pairs (i, j > i) in order, as a loop over all would take them. Pushes move agents away
-            // from where the grid saw them; once they have moved farther than the query allowed for, the
-            // rest of the pairs is looked up again.
+            // The pairs (i, j > i) in order, as a loop over all would take them. The grid follows every push,
+            // so a query allows only for agent i's own pushes since it was made; once they have taken it
+            // farther than that, the rest of the pairs is looked up again. A jostle elsewhere in the crowd
+            // widens no one's search.
             int last = i;
             bool again = true;
             while (again)
             {
                 again = false;
-                float allowed = _maxShift * 2f;
-                _grid.Query(Flat(a.Transform.Position), _maxRadius * 2f + allowed + _maxRadius, last, _near);
+                Vector3 from = Flat(a.Transform.Position);
+                _grid.Query(from, _maxRadius * 2f + allowed, last, _near);
                 _near.Sort();
                 for (int k = 0; k < _near.Count; k++)
                 {
                     int j = _near[k];
                     last = j;
                     Separate(i, j);
-                    if (_maxShift * 2f > allowed + _maxRadius)
+                    if (Vector3.DistanceSquared(Flat(a.Transform.Position), from) > allowed * allowed)
                     {
                         again = true;
                         break;
@@ -450,6 +458,12 @@ public sealed class NavigationSystem : IFrameSystem
 
     private void Separate(int i, int j)
     {
+        // Most of the pairs the grid lists stand apart, as the pass's own copy of their places tells without
+        // reading either agent.
+        if ((_at[j] - _at[i]).Length() >= _radius[i] + _radius[j])
+        {
+            return;
+        }
         NavAgent a = _agents[i], b = _agents[j];
         if (b.RootMotion)
         {
@@ -468,8 +482,10 @@ public sealed class NavigationSystem : IFrameSystem
         Vector3 toA = Constrain(pa, pa - push), toB = Constrain(pb, pb + push);
         a.Transform.Position = toA;
         b.Transform.Position = toB;
-        Shifted(i, Flat(toA - pa).Length());
-        Shifted(j, Flat(toB - pb).Length());
+        _at[i] = Flat(a.Transform.Position);
+        _at[j] = Flat(b.Transform.Position);
+        _grid.Relocate(i, toA);
+        _grid.Relocate(j, toB);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -16,6 +16,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _triggers = [];
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private readonly List<RigidBodyShape> _reportable = [];
+    // Of the shapes whose boxes meet a trigger's, those of other bodies that carry a solid collider: a body
+    // of triggers alone has nothing a trigger reports, so a thick crowd of sensing agents is never walked.
+    private readonly SolidLeafSearch _solidLeaves = new();
     private HashSet<TriggerPair> _overlapsNow = [];
     private HashSet<TriggerPair> _overlapsBefore = [];
     private List<TriggerPair> _orderNow = [];
@@ -87,6 +90,10 @@ public sealed partial class PhysicsWorld
         (_orderBefore, _orderNow) = (_orderNow, _orderBefore);
         _overlapsNow.Clear();
         _orderNow.Clear();
+        if (_triggers.Count > 0)
+        {
+            _solidLeaves.Mark(_world.DynamicTree);
+        }
         for (int i = 0; i < _triggers.Count; i++)
         {
             CollectOverlaps(_triggers[i]);
@@ -114,8 +121,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         _reportable.Clear();
-        var sink = new ReportableShapes(_reportable, triggerBody);
-        _world.DynamicTree.Query(ref sink, triggerShape.WorldBoundingBox);
+        _solidLeaves.Query(_world.DynamicTree, triggerShape.WorldBoundingBox, triggerBody, _reportable);
         for (int i = 0; i < _reportable.Count; i++)
         {
             RigidBodyShape shape = _reportable[i];
@@ -137,22 +143,6 @@ public sealed partial class PhysicsWorld
             if (_overlapsNow.Add(pair))
             {
                 _orderNow.Add(pair);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Keeps, of the shapes whose boxes meet a trigger's, those of other bodies that carry a solid collider:
-    /// a body of triggers alone has nothing a trigger reports. Filled by the tree as it finds them, so a
-    /// thick crowd of sensing agents costs no list of all their sensors.
-    /// </summary>
-    private readonly struct ReportableShapes(List<RigidBodyShape> found, Jitter2.Dynamics.RigidBody trigger) : ISink<IDynamicTreeProxy>
-    {
-        public void Add(in IDynamicTreeProxy item)
-        {
-            if (item is RigidBodyShape { RigidBody: { Tag: BodyEntry entry } body } shape && body != trigger && entry.Triggers < entry.Colliders.Count)
-            {
-                found.Add(shape);
             }
         }
     }

@@ -109,6 +109,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
         _reportable.Capacity = Math.Max(_reportable.Capacity, contacts);
         _placed.Capacity = Math.Max(_placed.Capacity, _entries.Count);
+        // The tree holds a leaf per shape and as many branch nodes, with room to spare as things move.
+        _solidLeaves.Reserve(_entries.Count * 4 + 64);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
     }

@@ -8,11 +8,15 @@ namespace Engine.Tests.Navigation;
 public class AgentGridTests
 {
     [Theory]
-    [InlineData(0.8f, 1.5f, -1)]
-    [InlineData(0.8f, 0.1f, 10)]
-    [InlineData(3f, 7f, 40)]
-    [InlineData(0.5f, 400f, -1)] // wider than the grid looks: the whole crowd
-    public void A_query_finds_every_agent_in_reach_once(float cellSize, float radius, int after)
+    [InlineData(0.8f, 1.5f, -1, false)]
+    [InlineData(0.8f, 0.1f, 10, false)]
+    [InlineData(3f, 7f, 40, false)]
+    [InlineData(0.5f, 400f, -1, false)] // wider than the grid looks: the whole crowd
+    // Agents pushed after the grid was built, some more than once, and followed by it.
+    [InlineData(0.8f, 1.5f, -1, true)]
+    [InlineData(0.8f, 0.1f, 10, true)]
+    [InlineData(3f, 7f, 40, true)]
+    public void A_query_finds_every_agent_in_reach_once(float cellSize, float radius, int after, bool moved)
     {
         using var t = TestHost.WithScene(_ => { });
         var random = new Random(3);
@@ -28,6 +32,15 @@ public class AgentGridTests
         }
         var grid = new AgentGrid();
         grid.Build(agents, cellSize);
+        for (int m = 0; moved && m < 200; m++)
+        {
+            // Small nudges within and across cells, long jumps, and a far-off one brought back.
+            int i = m < 150 ? random.Next(agents.Count) : 115 + m % 5;
+            Vector3 p = agents[i].Transform.Position;
+            agents[i].Transform.Position = m % 3 == 0 ? new Vector3(random.NextSingle() * 60f - 30f, 0f, random.NextSingle() * 60f - 30f)
+                : p + new Vector3(random.NextSingle() - 0.5f, 0f, random.NextSingle() - 0.5f) * cellSize;
+            grid.Relocate(i, agents[i].Transform.Position);
+        }
         var found = new List<int>();
         for (int q = 0; q < 30; q++)
         {
