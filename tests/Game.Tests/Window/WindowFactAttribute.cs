@@ -8,11 +8,10 @@ namespace Game.Tests.Window;
 [TraitDiscoverer("Game.Tests.Window.WindowCategory", "Game.Tests")]
 public sealed class WindowFactAttribute : FactAttribute, ITraitAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (GameProcess.XvfbRun is null)
-        {
-            Skip = "xvfb-run is not installed (apt-get install -y xvfb xauth libgl1-mesa-dri), so no window can be opened";
-        }
-    }
+    public WindowFactAttribute() => Skip = NoWindow;
+
+    /// <summary>Why a window test cannot run here, or null where it can.</summary>
+    internal static string? NoWindow => GameProcess.XvfbRun is null
+        ? "xvfb-run is not installed (apt-get install -y xvfb xauth libgl1-mesa-dri), so no window can be opened"
+        : null;
 }

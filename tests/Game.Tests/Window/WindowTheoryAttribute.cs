@@ -1,4 +1,3 @@
-using Game.Tests.Support;
 using Xunit.Sdk;
 
 namespace Game.Tests.Window;
@@ -8,11 +7,5 @@ namespace Game.Tests.Window;
 [TraitDiscoverer("Game.Tests.Window.WindowCategory", "Game.Tests")]
 public sealed class WindowTheoryAttribute : TheoryAttribute, ITraitAttribute
 {
-    public WindowTheoryAttribute()
-    {
-        if (GameProcess.XvfbRun is null)
-        {
-            Skip = "xvfb-run is not installed (apt-get install -y xvfb xauth libgl1-mesa-dri), so no window can be opened";
-        }
-    }
+    public WindowTheoryAttribute() => Skip = WindowFactAttribute.NoWindow;
 }
