@@ -6,15 +6,21 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Interface texts that stand unchanged from one frame to the next, drawn once (outline and all) into a
-/// picture of their own and then shown as one quad a frame: the software renderer otherwise sets up and
-/// blends two quads per letter every frame. A text is kept from its second frame on, so one that changes
-/// every frame is drawn as before and costs no picture. The picture holds colours already multiplied by
-/// their coverage, so laying it over the screen mixes as the letters drawn one by one would.
+/// slot of one shared picture and then shown as one quad a frame: the software renderer otherwise sets up
+/// and blends two quads per letter every frame, and texts shown one after another from the one picture go
+/// in one draw. A text is kept from its second frame on, so one that changes every frame is drawn as before
+/// and costs no slot; so is one too big for a slot. The picture holds colours already multiplied by their
+/// coverage, so laying it over the screen mixes as the letters drawn one by one would.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
     private const int Slots = 16;
     private const int LongestText = 256;
+
+    // The shared picture: two columns of eight slots, each as wide as the longest line of a 1280-wide
+    // screen and as tall as a title's line with its outline.
+    private const int SlotWidth = 1024, SlotHeight = 192, Columns = 2;
+    private RenderTexture2D _picture;
 
     /// <summary>
     /// Room round the text's measured box for the outline and the glyphs that reach past it: a font's
@@ -42,7 +48,6 @@ internal sealed class TextCache : IDisposable
         public bool Outline;
         public long LastFrame = -1;
         public bool Ready;
-        public RenderTexture2D Picture;
         public int Width, Height, Margin;
 
         public bool Is(ReadOnlySpan<char> s, float size, Color color, bool outline) =>
@@ -52,6 +57,28 @@ internal sealed class TextCache : IDisposable
     }
 
     public void BeginFrame() => _frame++;
+
+    /// <summary>Whether a text of this measured size fits a slot with its margin.</summary>
+    public static bool Fits(Vector2 measured, float size) =>
+        measured.X + MarginFor(size) * 2 <= SlotWidth - 1 && measured.Y + MarginFor(size) * 2 <= SlotHeight - 1;
+
+    /// <summary>A picture to draw into with colour only: letters need no depth buffer, which would double its memory.</summary>
+    private static unsafe RenderTexture2D LoadPicture(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+    }
+
+    /// <summary>Where slot <paramref name="slot"/> starts in the shared picture, top left as drawn into.</summary>
+    private static (int X, int Y) Origin(int slot) => (slot % Columns * SlotWidth, slot / Columns * SlotHeight);
 
     /// <summary>
     /// The slot of this text if it is worth a picture (seen last frame too), with <paramref name="ready"/>
@@ -92,59 +119,64 @@ internal sealed class TextCache : IDisposable
         return -1;
     }
 
-    /// <summary>Starts drawing the text of <paramref name="slot"/>, <paramref name="measured"/> big, into its picture; where its top left goes.</summary>
+    /// <summary>Starts drawing the text of <paramref name="slot"/>, <paramref name="measured"/> big, into its slot; where its top left goes.</summary>
     public Vector2 BeginPicture(int slot, Vector2 measured)
     {
         Entry e = _entries[slot];
-        int margin = MarginFor(e.Size);
-        int w = (int)MathF.Ceiling(measured.X) + margin * 2, h = (int)MathF.Ceiling(measured.Y) + margin * 2;
-        if (e.Picture.Id == 0 || e.Picture.Texture.Width < w || e.Picture.Texture.Height < h)
+        if (_picture.Id == 0)
         {
-            if (e.Picture.Id != 0)
-            {
-                Rl.UnloadRenderTexture(e.Picture);
-            }
-            e.Picture = Rl.LoadRenderTexture(w, h);
+            _picture = LoadPicture(SlotWidth * Columns, SlotHeight * (Slots / Columns));
         }
-        e.Width = w;
-        e.Height = h;
+        int margin = MarginFor(e.Size);
+        e.Width = (int)MathF.Ceiling(measured.X) + margin * 2;
+        e.Height = (int)MathF.Ceiling(measured.Y) + margin * 2;
         e.Margin = margin;
-        Rl.BeginTextureMode(e.Picture);
+        (int x, int y) = Origin(slot);
+        Rl.BeginTextureMode(_picture);
+        // Only this slot is cleared and drawn into: the others hold texts shown this frame.
+        Rl.BeginScissorMode(x, y, SlotWidth, SlotHeight);
         Rl.ClearBackground(Raylib_cs.Color.Blank);
         // Colour mixed as on the screen; coverage summed as "this over that", so the picture holds premultiplied colour.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
-        return new Vector2(margin);
+        return new Vector2(x + margin, y + margin);
     }
 
     /// <param name="complete">False when part of it was drawn a makeshift way (an outline whose ringed atlas was not ready): drawn again next time.</param>
     public void EndPicture(int slot, bool complete)
     {
         Rl.EndBlendMode();
+        Rl.EndScissorMode();
         Rl.EndTextureMode();
         _entries[slot].Ready = complete;
     }
 
-    /// <summary>Lays the picture of <paramref name="slot"/> over the screen with the text's top left at <paramref name="at"/> (whole pixels).</summary>
+    /// <summary>The screen rectangle the text of <paramref name="slot"/> covers with its top left at <paramref name="at"/>.</summary>
+    public Rectangle Covers(int slot, Vector2 at)
+    {
+        Entry e = _entries[slot];
+        return new Rectangle(at.X - e.Margin, at.Y - e.Margin, e.Width, e.Height);
+    }
+
+    /// <summary>
+    /// Lays the text of <paramref name="slot"/> over the screen with its top left at <paramref name="at"/>
+    /// (whole pixels). The caller sets the blending for premultiplied colour, once for a run of texts.
+    /// </summary>
     public void Show(int slot, Vector2 at)
     {
         Entry e = _entries[slot];
-        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        (int x, int y) = Origin(slot);
         // A picture drawn into is stored bottom row first.
-        var source = new Rectangle(0f, e.Picture.Texture.Height - e.Height, e.Width, -e.Height);
-        Rl.DrawTexturePro(e.Picture.Texture, source, new Rectangle(at.X - e.Margin, at.Y - e.Margin, e.Width, e.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rl.EndBlendMode();
+        var source = new Rectangle(x, _picture.Texture.Height - y - e.Height, e.Width, -e.Height);
+        Rl.DrawTexturePro(_picture.Texture, source, Covers(slot, at), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     public void Dispose()
     {
-        foreach (Entry e in _entries)
+        if (_picture.Id != 0)
         {
-            if (e.Picture.Id != 0)
-            {
-                Rl.UnloadRenderTexture(e.Picture);
-                e.Picture = default;
-            }
+            Rl.UnloadRenderTexture(_picture);
+            _picture = default;
         }
     }
 }

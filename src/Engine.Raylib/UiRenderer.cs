@@ -49,7 +49,8 @@ internal sealed class UiRenderer : IDisposable
             Walk(canvas.Owner, canvas.Area(w, h));
         }
         DrawCommands(host.Interface);
-        Textured();
+        ShowWaiting();
+        Textured(default);
     }
 
     private readonly FlatShader _flat = new();
@@ -58,6 +59,11 @@ internal sealed class UiRenderer : IDisposable
     private bool _unblended;
     private int _clipping;
 
+    // Kept texts not yet shown: they go together, in one draw from the cache's shared picture, as late as
+    // the shapes drawn after them allow. A shape never covers a text it was drawn after.
+    private readonly (int Slot, Vector2 At, Rectangle Covers)[] _waiting = new (int, Vector2, Rectangle)[32];
+    private int _waitingCount;
+
     public void Load() => _flat.Load();
 
     /// <summary>
@@ -65,8 +71,9 @@ internal sealed class UiRenderer : IDisposable
     /// renderer then writes its pixels without reading them back first. raylib sends what came before at
     /// either switch.
     /// </summary>
-    private void Flat(RlColor color = default)
+    private void Flat(Rectangle covers, RlColor color = default)
     {
+        Before(covers);
         if (!_flatOn)
         {
             Rl.BeginShaderMode(_flat.Shader);
@@ -76,14 +83,46 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Text and pictures go back to raylib's own shader, blended.</summary>
-    private void Textured()
+    private void Textured(Rectangle covers)
     {
+        Before(covers);
         if (_flatOn)
         {
             Rl.EndShaderMode();
             _flatOn = false;
         }
         Blending(true);
+    }
+
+    /// <summary>Shows the waiting texts first if the next shape, over <paramref name="covers"/>, would overlap one of them.</summary>
+    private void Before(Rectangle covers)
+    {
+        for (int i = 0; i < _waitingCount; i++)
+        {
+            Rectangle r = _waiting[i].Covers;
+            if (r.X < covers.X + covers.Width && covers.X < r.X + r.Width && r.Y < covers.Y + covers.Height && covers.Y < r.Y + r.Height)
+            {
+                ShowWaiting();
+                return;
+            }
+        }
+    }
+
+    private void ShowWaiting()
+    {
+        if (_waitingCount == 0)
+        {
+            return;
+        }
+        int count = _waitingCount;
+        _waitingCount = 0;
+        Textured(default);
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int i = 0; i < count; i++)
+        {
+            _cache.Show(_waiting[i].Slot, _waiting[i].At);
+        }
+        Rl.EndBlendMode();
     }
 
     private void Blending(bool on)
@@ -130,12 +169,14 @@ internal sealed class UiRenderer : IDisposable
         if (focused is not null && focused.Owner == obj)
         {
             RlColor focus = FocusColor.ToRl();
-            Flat(focus);
+            Flat(Rect(rect, 3f * _scale), focus);
             Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), focus);
         }
         bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
         if (clip)
         {
+            // Texts waiting outside the clip are shown before it starts.
+            ShowWaiting();
             Rl.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
             _clipping++;
         }
@@ -177,7 +218,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 float outer = MathF.Min(rect.Width, rect.Height) / 2f;
                 float inner = image.RingWidth is > 0f and < 1f ? outer * (1f - image.RingWidth) : 0f;
-                Flat(tint);
+                Flat(Rect(rect, 0f), tint);
                 Rl.DrawRing(rect.Center, inner, outer, -90f, -90f + 360f * fill, 64, tint);
                 DrawCalls++;
             }
@@ -196,7 +237,7 @@ internal sealed class UiRenderer : IDisposable
         if (_host.Textures.Find(image.Sprite) is { } picture)
         {
             Texture2D texture = _textures.Get(picture);
-            Textured();
+            Textured(Rect(shown, 0f));
             float u = image.Fill == FillMethod.Horizontal ? fill : 1f;
             float v = image.Fill == FillMethod.Vertical ? fill : 1f;
             var source = new Rectangle(0f, texture.Height * (1f - v), texture.Width * u, texture.Height * v);
@@ -204,12 +245,12 @@ internal sealed class UiRenderer : IDisposable
         }
         else if (image.Roundness > 0f)
         {
-            Flat(tint);
+            Flat(Rect(shown, 0f), tint);
             Rl.DrawRectangleRounded(Rect(shown, 0f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, tint);
         }
         else
         {
-            Flat(tint);
+            Flat(Rect(shown, 0f), tint);
             Rl.DrawRectangleRec(Rect(shown, 0f), tint);
         }
         DrawCalls++;
@@ -217,7 +258,7 @@ internal sealed class UiRenderer : IDisposable
         {
             float width = MathF.Max(1f, image.BorderWidth * _scale);
             RlColor border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A).ToRl();
-            Flat(border);
+            Flat(Rect(shown, width), border);
             if (image.Roundness > 0f)
             {
                 Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border);
@@ -235,7 +276,7 @@ internal sealed class UiRenderer : IDisposable
         float k = Math.Clamp(slider.NormalizedValue, 0f, 1f);
         float alpha = slider.Interactable ? 1f : 0.6f;
         Rectangle track = Rect(rect, 0f);
-        Flat();
+        Flat(Rect(rect, rect.Height * 0.8f));
         Rl.DrawRectangleRounded(track, 1f, 8, slider.TrackColor.WithAlpha(slider.TrackColor.A * alpha).ToRl());
         if (k > 0f)
         {
@@ -277,22 +318,30 @@ internal sealed class UiRenderer : IDisposable
         // Several lines read from the top of their rectangle; one line sits in its middle.
         float y = multiline ? rect.Y : rect.Y + (rect.Height - measured.Y) / 2f;
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
-        Textured();
         DrawCalls++;
         // Inside a clipped view, or scaled for a high-density screen, the letters are drawn as they come.
         bool ready = false;
-        int slot = _clipping == 0 && _fonts.DpiScale == 1f ? _cache.Find(s, size, color.ToRl(), outline, out ready) : -1;
+        int slot = _clipping == 0 && _fonts.DpiScale == 1f && TextCache.Fits(measured, size)
+            ? _cache.Find(s, size, color.ToRl(), outline, out ready) : -1;
         if (slot < 0)
         {
+            // Where the letters, their outline and their descenders may reach.
+            float reach = size * 0.4f + 4f;
+            Textured(new Rectangle(at.X - reach, at.Y - reach, measured.X + reach * 2f, measured.Y + reach * 2f));
             DrawLetters(s, at, size, color, outline);
             return;
         }
         if (!ready)
         {
+            Textured(default);
             Vector2 inPicture = _cache.BeginPicture(slot, measured);
             _cache.EndPicture(slot, DrawLetters(s, inPicture, size, color, outline));
         }
-        _cache.Show(slot, at);
+        if (_waitingCount == _waiting.Length)
+        {
+            ShowWaiting();
+        }
+        _waiting[_waitingCount++] = (slot, at, _cache.Covers(slot, at));
     }
 
     /// <summary>The outline, then the letters; false if the outline had to be drawn as copies.</summary>
@@ -336,7 +385,7 @@ internal sealed class UiRenderer : IDisposable
             if (c.Filled)
             {
                 RlColor fill = c.Color.ToRl();
-                Flat(fill);
+                Flat(Rect(c.Rect, 0f), fill);
                 Rl.DrawRectangleRec(Rect(c.Rect, 0f), fill);
                 DrawCalls++;
             }

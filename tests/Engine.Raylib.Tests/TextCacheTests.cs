@@ -25,6 +25,15 @@ public sealed class TextCacheTests
         Assert.Equal(slot, SecondFrame(cache, "HEALTH", 20f, White, true));
     }
 
+    [Theory]
+    [InlineData(850f, 24f, 20f, true)]    // a help line across most of the screen
+    [InlineData(1010f, 24f, 20f, false)]  // wider than a slot once its margin is added
+    [InlineData(300f, 96f, 96f, true)]    // a title
+    [InlineData(300f, 128f, 128f, false)] // a title too tall for a slot with its outline's margin
+    [InlineData(400f, 150f, 20f, true)]   // a few lines of small text
+    public void A_text_is_kept_only_if_it_fits_a_slot_with_its_margin(float width, float height, float size, bool fits) =>
+        Assert.Equal(fits, TextCache.Fits(new System.Numerics.Vector2(width, height), size));
+
     public static TheoryData<string, float, byte, bool> Changes => new()
     {
         { "HEALTH!", 20f, 255, true },
