@@ -56,7 +56,6 @@ internal sealed class UiRenderer : IDisposable
     private readonly FlatShader _flat = new();
     private readonly TextCache _cache = new();
     private bool _flatOn;
-    private bool _unblended;
     private int _clipping;
 
     // Kept texts not yet shown: they go together, in one draw from the cache's shared picture, as late as
@@ -66,12 +65,8 @@ internal sealed class UiRenderer : IDisposable
 
     public void Load() => _flat.Load();
 
-    /// <summary>
-    /// Shapes of plain colour draw with the flat shader, and an opaque one without blending: the software
-    /// renderer then writes its pixels without reading them back first. raylib sends what came before at
-    /// either switch.
-    /// </summary>
-    private void Flat(Rectangle covers, RlColor color = default)
+    /// <summary>Shapes of plain colour draw with the flat shader; raylib sends what came before at the switch.</summary>
+    private void Flat(Rectangle covers)
     {
         Before(covers);
         if (!_flatOn)
@@ -79,10 +74,9 @@ internal sealed class UiRenderer : IDisposable
             Rl.BeginShaderMode(_flat.Shader);
             _flatOn = true;
         }
-        Blending(color.A < 255);
     }
 
-    /// <summary>Text and pictures go back to raylib's own shader, blended.</summary>
+    /// <summary>Text and pictures go back to raylib's own shader.</summary>
     private void Textured(Rectangle covers)
     {
         Before(covers);
@@ -91,7 +85,6 @@ internal sealed class UiRenderer : IDisposable
             Rl.EndShaderMode();
             _flatOn = false;
         }
-        Blending(true);
     }
 
     /// <summary>Shows the waiting texts first if the next shape, over <paramref name="covers"/>, would overlap one of them.</summary>
@@ -125,24 +118,6 @@ internal sealed class UiRenderer : IDisposable
         Rl.EndBlendMode();
     }
 
-    private void Blending(bool on)
-    {
-        if (_unblended != on)
-        {
-            return;
-        }
-        Rlgl.DrawRenderBatchActive();
-        if (on)
-        {
-            Rlgl.EnableColorBlend();
-        }
-        else
-        {
-            Rlgl.DisableColorBlend();
-        }
-        _unblended = !on;
-    }
-
     public void Dispose()
     {
         _flat.Dispose();
@@ -168,9 +143,8 @@ internal sealed class UiRenderer : IDisposable
         Component? focused = _host.Ui.Focused;
         if (focused is not null && focused.Owner == obj)
         {
-            RlColor focus = FocusColor.ToRl();
-            Flat(Rect(rect, 3f * _scale), focus);
-            Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), focus);
+            Flat(Rect(rect, 3f * _scale));
+            Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), FocusColor.ToRl());
         }
         bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
         if (clip)
@@ -218,7 +192,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 float outer = MathF.Min(rect.Width, rect.Height) / 2f;
                 float inner = image.RingWidth is > 0f and < 1f ? outer * (1f - image.RingWidth) : 0f;
-                Flat(Rect(rect, 0f), tint);
+                Flat(Rect(rect, 0f));
                 Rl.DrawRing(rect.Center, inner, outer, -90f, -90f + 360f * fill, 64, tint);
                 DrawCalls++;
             }
@@ -245,12 +219,12 @@ internal sealed class UiRenderer : IDisposable
         }
         else if (image.Roundness > 0f)
         {
-            Flat(Rect(shown, 0f), tint);
+            Flat(Rect(shown, 0f));
             Rl.DrawRectangleRounded(Rect(shown, 0f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, tint);
         }
         else
         {
-            Flat(Rect(shown, 0f), tint);
+            Flat(Rect(shown, 0f));
             Rl.DrawRectangleRec(Rect(shown, 0f), tint);
         }
         DrawCalls++;
@@ -258,7 +232,7 @@ internal sealed class UiRenderer : IDisposable
         {
             float width = MathF.Max(1f, image.BorderWidth * _scale);
             RlColor border = image.BorderColor.WithAlpha(image.BorderColor.A * color.A).ToRl();
-            Flat(Rect(shown, width), border);
+            Flat(Rect(shown, width));
             if (image.Roundness > 0f)
             {
                 Rl.DrawRectangleRoundedLinesEx(Rect(shown, -width / 2f), Math.Clamp(image.Roundness * 2f, 0f, 1f), 8, width, border);
@@ -384,9 +358,8 @@ internal sealed class UiRenderer : IDisposable
             InterfaceCommand c = commands[i];
             if (c.Filled)
             {
-                RlColor fill = c.Color.ToRl();
-                Flat(Rect(c.Rect, 0f), fill);
-                Rl.DrawRectangleRec(Rect(c.Rect, 0f), fill);
+                Flat(Rect(c.Rect, 0f));
+                Rl.DrawRectangleRec(Rect(c.Rect, 0f), c.Color.ToRl());
                 DrawCalls++;
             }
             if (c.Text is { Length: > 0 } label)
