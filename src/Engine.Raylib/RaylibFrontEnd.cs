@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -34,6 +35,10 @@ public sealed class RaylibFrontEnd : IFrontEnd
     private string? _pendingScreenshot;
     private long _allocatedAtFrameStart;
     private bool _open;
+    private bool _paced;
+    // The frame drawn last, sent to the driver but not yet shown (see EndFrame).
+    private bool _shownPending;
+    private long _frameStart;
 
     public RaylibFrontEnd(WindowOptions? options = null)
     {
@@ -115,7 +120,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         Rl.SetWindowMinSize(320, 180);
         // Some of the game's meters move a fixed amount per frame (the stamina bar), so a paced game is
         // held to 60 frames a second even where the driver ignores the vsync hint.
-        Rl.SetTargetFPS(vsync ? PacedFramesPerSecond : 0);
+        _paced = vsync;
         _open = true;
         if (fullscreen)
         {
@@ -132,6 +137,11 @@ public sealed class RaylibFrontEnd : IFrontEnd
 
     public float BeginFrame(GameHost host)
     {
+        // Input is read just before the step that uses it.
+        Rl.PollInputEvents();
+        long start = Stopwatch.GetTimestamp();
+        float dt = _frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(_frameStart, start).TotalSeconds;
+        _frameStart = start;
         if (Rl.IsKeyPressed(KeyboardKey.F11)
             || Rl.IsKeyPressed(KeyboardKey.Enter) && (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt)))
         {
@@ -144,12 +154,18 @@ public sealed class RaylibFrontEnd : IFrontEnd
         }
         _input.Feed(host.Input);
         UpdateScreenSize(host);
-        float dt = Rl.GetFrameTime();
         return dt > 0f ? dt : 1f / 60f;
     }
 
+    /// <summary>
+    /// Shows the frame drawn last, then draws this one and hands it to the driver without waiting for it:
+    /// a software renderer rasterizes it on its own threads while the next step runs, and it is shown at
+    /// the start of the next frame's drawing. A paced game then waits out the rest of its sixtieth of a
+    /// second, so the next input is read as late as it can be.
+    /// </summary>
     public void EndFrame(GameHost host)
     {
+        Present();
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         Rl.BeginDrawing();
         _scene.Draw(host, width, height);
@@ -160,12 +176,30 @@ public sealed class RaylibFrontEnd : IFrontEnd
             _pendingScreenshot = null;
             Capture(host, path);
         }
-        Rl.EndDrawing();
+        SystemGl.Flush();
+        _shownPending = true;
         _audio.Update(host);
+        if (_paced)
+        {
+            double left = 1.0 / PacedFramesPerSecond - Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
+            if (left > 0.0)
+            {
+                Rl.WaitTime(left);
+            }
+        }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Statistics.Record(Rl.GetFrameTime() * 1000f, allocated - _allocatedAtFrameStart, _scene.DrawCalls + _ui.DrawCalls);
+        Statistics.Record((float)Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, allocated - _allocatedAtFrameStart, _scene.DrawCalls + _ui.DrawCalls);
         _allocatedAtFrameStart = allocated;
+    }
+
+    private void Present()
+    {
+        if (_shownPending)
+        {
+            Rl.SwapScreenBuffer();
+            _shownPending = false;
+        }
     }
 
     /// <summary>Asks for the next presented frame to be written to <paramref name="path"/> as PNG, at the window's size.</summary>
@@ -216,6 +250,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             EndFrame(_host);
         }
+        Present();
         if (_host is not null)
         {
             _host.SceneLoaded -= OnSceneLoaded;

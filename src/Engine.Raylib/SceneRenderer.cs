@@ -106,7 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 Rlgl.ClearColor(ToByte(env.SkyHorizon.R), ToByte(env.SkyHorizon.G), ToByte(env.SkyHorizon.B), 255);
             }
-            ScreenClear.All();
+            SystemGl.ClearAll();
         }
         var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
         Rl.BeginMode3D(view);

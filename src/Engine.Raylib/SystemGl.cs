@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>The two calls of the system's OpenGL library that raylib does not offer, on the current context.</summary>
+internal static unsafe class SystemGl
+{
+    private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
+
+    private static readonly delegate* unmanaged<uint, void> GlClear = (delegate* unmanaged<uint, void>)Find("glClear");
+    private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Find("glFlush");
+
+    /// <summary>
+    /// Clears colour, depth and stencil at once. raylib clears colour and depth only, which leaves the
+    /// stencil half of a packed depth-and-stencil buffer to be kept: the software renderer then reads back
+    /// and masks every pixel of it, a fifth of a frame on its own, where a full clear is one fill. Graphics
+    /// cards clear fastest when the whole buffer goes too. The frame draws nothing with the stencil.
+    /// </summary>
+    public static void ClearAll()
+    {
+        if (GlClear is null)
+        {
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+        GlClear(ColorBit | DepthBit | StencilBit);
+    }
+
+    /// <summary>Sends what raylib has batched and has the driver start on it without waiting for it.</summary>
+    public static void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (GlFlush is not null)
+        {
+            GlFlush();
+        }
+    }
+
+    /// <summary>An export of the system OpenGL library, or 0 where there is none.</summary>
+    private static nint Find(string function)
+    {
+        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
+            : ["libGL.so.1", "libGL.so"];
+        foreach (string name in names)
+        {
+            if (NativeLibrary.TryLoad(name, out nint library) && NativeLibrary.TryGetExport(library, function, out nint export))
+            {
+                return export;
+            }
+        }
+        return 0;
+    }
+}
