@@ -48,7 +48,7 @@ internal sealed class TextCache : IDisposable
         public bool Outline;
         public long LastFrame = -1;
         public bool Ready;
-        public int Width, Height, Margin;
+        public int Width, Height;
 
         public bool Is(ReadOnlySpan<char> s, float size, Color color, bool outline) =>
             Length == s.Length && Size == size && Outline == outline
@@ -130,7 +130,6 @@ internal sealed class TextCache : IDisposable
         int margin = MarginFor(e.Size);
         e.Width = (int)MathF.Ceiling(measured.X) + margin * 2;
         e.Height = (int)MathF.Ceiling(measured.Y) + margin * 2;
-        e.Margin = margin;
         (int x, int y) = Origin(slot);
         Rl.BeginTextureMode(_picture);
         // Only this slot is cleared and drawn into: the others hold texts shown this frame.
@@ -155,7 +154,8 @@ internal sealed class TextCache : IDisposable
     public Rectangle Covers(int slot, Vector2 at)
     {
         Entry e = _entries[slot];
-        return new Rectangle(at.X - e.Margin, at.Y - e.Margin, e.Width, e.Height);
+        int margin = MarginFor(e.Size);
+        return new Rectangle(at.X - margin, at.Y - margin, e.Width, e.Height);
     }
 
     /// <summary>

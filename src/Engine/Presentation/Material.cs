@@ -25,5 +25,15 @@ public sealed class Material(string name, Color color)
     /// <summary>Drawn in its own colour, unaffected by lights and fog (skies, screens, effects).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>A material of its own that looks the same, for a surface that changes its look alone.</summary>
+    public Material CopyAs(string name) => new(name, Color)
+    {
+        Texture = Texture,
+        TextureOffset = TextureOffset,
+        TextureScale = TextureScale,
+        Emission = Emission,
+        Unlit = Unlit,
+    };
+
     public override string ToString() => $"material '{Name}'";
 }

@@ -23,14 +23,7 @@ public sealed class Change_Color : Component
         if (_own is null || renderer.Material != _own)
         {
             Material shared = renderer.Material;
-            _own = new Material(shared.Name + " (damaged)", shared.Color)
-            {
-                Texture = shared.Texture,
-                TextureOffset = shared.TextureOffset,
-                TextureScale = shared.TextureScale,
-                Emission = shared.Emission,
-                Unlit = shared.Unlit,
-            };
+            _own = shared.CopyAs(shared.Name + " (damaged)");
             renderer.Material = _own;
         }
         float p = MovementToY.Bounce((float)Time.GameTime, 1f);

@@ -33,14 +33,7 @@ public sealed class HeroFade : Component
     {
         if (!_faded.TryGetValue(original, out Material? faded))
         {
-            faded = new Material(original.Name + " faded", original.Color)
-            {
-                Texture = original.Texture,
-                TextureOffset = original.TextureOffset,
-                TextureScale = original.TextureScale,
-                Emission = original.Emission,
-                Unlit = original.Unlit,
-            };
+            faded = original.CopyAs(original.Name + " faded");
             _faded[original] = faded;
         }
         return faded;
