@@ -27,6 +27,8 @@ public abstract class Component
     private bool _enabled = true;
     private List<Sequence>? _sequences;
 
+    protected Component() => (HookFlags, Order, TypeIndex) = HookTable.For(GetType());
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -73,10 +75,13 @@ public abstract class Component
     /// <summary>Creation sequence number within its scene; ties in execution order are broken by it.</summary>
     internal long Sequence { get; set; }
 
-    internal Hooks HookFlags { get; set; }
+    internal Hooks HookFlags { get; }
 
     /// <summary>Execution order of the component's type.</summary>
-    internal int Order { get; set; }
+    internal int Order { get; }
+
+    /// <summary>The component's type among all component types, for <see cref="ComponentKind{T}"/>.</summary>
+    internal int TypeIndex { get; }
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 

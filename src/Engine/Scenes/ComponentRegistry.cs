@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.UI;
 
 namespace Engine.Scenes;
@@ -25,7 +26,6 @@ public sealed class ComponentRegistry
     internal void Register(Component component)
     {
         component.Sequence = _nextSequence++;
-        (component.HookFlags, component.Order) = HookTable.For(component.GetType());
         _added.Add(component);
         if (_scene.IsBuilding)
         {
@@ -180,9 +180,10 @@ public sealed class ComponentRegistry
         Merge();
         for (int i = 0; i < _ordered.Count; i++)
         {
-            if (_ordered[i] is T match && _ordered[i].IsLive)
+            Component c = _ordered[i];
+            if (c.IsLive && ComponentKind<T>.Of(c))
             {
-                into.Add(match);
+                into.Add(Unsafe.As<T>(c));
             }
         }
     }

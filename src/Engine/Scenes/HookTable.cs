@@ -19,11 +19,13 @@ internal enum Hooks
 internal static class HookTable
 {
     // Reflection metadata only: the same for every host, so one cache serves the process.
-    private static readonly ConcurrentDictionary<Type, (Hooks Hooks, int Order)> Cache = new();
+    private static readonly ConcurrentDictionary<Type, (Hooks Hooks, int Order, int TypeIndex)> Cache = new();
+    private static int _types;
 
-    public static (Hooks Hooks, int Order) For(Type type) => Cache.GetOrAdd(type, Inspect);
+    /// <summary>The type's hooks, its execution order and an index of its own among the component types.</summary>
+    public static (Hooks Hooks, int Order, int TypeIndex) For(Type type) => Cache.GetOrAdd(type, Inspect);
 
-    private static (Hooks, int) Inspect(Type type)
+    private static (Hooks, int, int) Inspect(Type type)
     {
         Hooks hooks = Hooks.None;
         if (Overrides(type, nameof(Component.OnFirstFrame))) hooks |= Hooks.FirstFrame;
@@ -33,7 +35,8 @@ internal static class HookTable
         if (Overrides(type, nameof(Component.OnInterface))) hooks |= Hooks.Interface;
         if (Overrides(type, nameof(Component.OnQuit))) hooks |= Hooks.Quit;
         int order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
-        return (hooks, order);
+        // Two threads inspecting one type at once leave an index unused: harmless.
+        return (hooks, order, Interlocked.Increment(ref _types) - 1);
     }
 
     private static bool Overrides(Type type, string method)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Scenes;
 
 /// <summary>
@@ -81,9 +83,9 @@ public sealed class SceneObject
     {
         foreach (Component c in _components)
         {
-            if (c is T match && !c.IsRemoved)
+            if (!c.IsRemoved && ComponentKind<T>.Of(c))
             {
-                return match;
+                return Unsafe.As<T>(c);
             }
         }
         return null;
