@@ -127,6 +127,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
         _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        _verticesSinceHandOver = 0;
         bool skyDrawn = !camera.ClearsBackground;
         foreach (DrawBatch batch in _order)
         {
@@ -240,7 +241,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableColorBlend();
         }
         DrawCalls++;
+        _verticesSinceHandOver += batch.Count * mesh.VertexCount;
+        if (_verticesSinceHandOver >= HandOverVertices)
+        {
+            SystemGl.Flush();
+            _verticesSinceHandOver = 0;
+        }
     }
+
+    /// <summary>
+    /// A frame with more vertices than this since it was last handed to the driver is handed over at the end
+    /// of the batch: the software renderer works out vertices on this thread and fills pixels on its own,
+    /// so the pixels of the first part of a crowded frame are filled while the rest is still being sent.
+    /// </summary>
+    private const int HandOverVertices = 20_000;
+
+    private int _verticesSinceHandOver;
 
     private TextureStore? _store;
 
