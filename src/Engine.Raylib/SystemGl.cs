@@ -3,13 +3,15 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>The two calls of the system's OpenGL library that raylib does not offer, on the current context.</summary>
+/// <summary>The calls of the system's OpenGL library that raylib does not offer, on the current context.</summary>
 internal static unsafe class SystemGl
 {
     private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
 
     private static readonly delegate* unmanaged<uint, void> GlClear = (delegate* unmanaged<uint, void>)Find("glClear");
     private static readonly delegate* unmanaged<void> GlFlush = (delegate* unmanaged<void>)Find("glFlush");
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, int, int, void> GlCopyTexSubImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
 
     /// <summary>
     /// Clears colour, depth and stencil at once. raylib clears colour and depth only, which leaves the
@@ -35,6 +37,16 @@ internal static unsafe class SystemGl
         {
             GlFlush();
         }
+    }
+
+    public static bool CanCopyToTexture => GlCopyTexSubImage2D is not null;
+
+    /// <summary>Copies a <paramref name="width"/> by <paramref name="height"/> block from the bottom left of the
+    /// framebuffer read from to (<paramref name="x"/>, <paramref name="y"/>) of the bound texture, counted from its bottom row.</summary>
+    public static void CopyToTexture(int x, int y, int width, int height)
+    {
+        const uint Texture2D = 0x0DE1;
+        GlCopyTexSubImage2D(Texture2D, 0, x, y, 0, 0, width, height);
     }
 
     /// <summary>An export of the system OpenGL library, or 0 where there is none.</summary>

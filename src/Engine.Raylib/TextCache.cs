@@ -11,6 +11,9 @@ namespace Engine.Raylib;
 /// in one draw. A text is kept from its second frame on, so one that changes every frame is drawn as before
 /// and costs no slot; so is one too big for a slot. The picture holds colours already multiplied by their
 /// coverage, so laying it over the screen mixes as the letters drawn one by one would.
+/// A text is drawn into a picture of one slot and copied into the shared one, which is never drawn into:
+/// showing from a picture that is also drawn into makes the software renderer finish every pixel sent
+/// before it, two milliseconds a frame that the next step could have run in.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
@@ -20,7 +23,8 @@ internal sealed class TextCache : IDisposable
     // The shared picture: two columns of eight slots, each as wide as the longest line of a 1280-wide
     // screen and as tall as a title's line with its outline.
     private const int SlotWidth = 1024, SlotHeight = 192, Columns = 2;
-    private RenderTexture2D _picture;
+    private Texture2D _picture;
+    private RenderTexture2D _drawing;
 
     /// <summary>
     /// Room round the text's measured box for the outline and the glyphs that reach past it: a font's
@@ -62,19 +66,24 @@ internal sealed class TextCache : IDisposable
     public static bool Fits(Vector2 measured, float size) =>
         measured.X + MarginFor(size) * 2 <= SlotWidth - 1 && measured.Y + MarginFor(size) * 2 <= SlotHeight - 1;
 
+    private static unsafe Texture2D LoadPicture(int width, int height) => new()
+    {
+        Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
     /// <summary>A picture to draw into with colour only: letters need no depth buffer, which would double its memory.</summary>
-    private static unsafe RenderTexture2D LoadPicture(int width, int height)
+    private static RenderTexture2D LoadDrawing(int width, int height)
     {
         uint framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(framebuffer);
-        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Texture2D texture = LoadPicture(width, height);
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.DisableFramebuffer();
-        return new RenderTexture2D
-        {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 
     /// <summary>Where slot <paramref name="slot"/> starts in the shared picture, top left as drawn into.</summary>
@@ -87,7 +96,7 @@ internal sealed class TextCache : IDisposable
     public int Find(ReadOnlySpan<char> s, float size, Color color, bool outline, out bool ready)
     {
         ready = false;
-        if (s.Length > LongestText)
+        if (s.Length > LongestText || !SystemGl.CanCopyToTexture)
         {
             return -1;
         }
@@ -126,27 +135,31 @@ internal sealed class TextCache : IDisposable
         if (_picture.Id == 0)
         {
             _picture = LoadPicture(SlotWidth * Columns, SlotHeight * (Slots / Columns));
+            _drawing = LoadDrawing(SlotWidth, SlotHeight);
         }
         int margin = MarginFor(e.Size);
         e.Width = (int)MathF.Ceiling(measured.X) + margin * 2;
         e.Height = (int)MathF.Ceiling(measured.Y) + margin * 2;
-        (int x, int y) = Origin(slot);
-        Rl.BeginTextureMode(_picture);
-        // Only this slot is cleared and drawn into: the others hold texts shown this frame.
-        Rl.BeginScissorMode(x, y, SlotWidth, SlotHeight);
+        Rl.BeginTextureMode(_drawing);
         Rl.ClearBackground(Raylib_cs.Color.Blank);
         // Colour mixed as on the screen; coverage summed as "this over that", so the picture holds premultiplied colour.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rl.BeginBlendMode(BlendMode.CustomSeparate);
-        return new Vector2(x + margin, y + margin);
+        return new Vector2(margin, margin);
     }
 
     /// <param name="complete">False when part of it was drawn a makeshift way (an outline whose ringed atlas was not ready): drawn again next time.</param>
     public void EndPicture(int slot, bool complete)
     {
         Rl.EndBlendMode();
-        Rl.EndScissorMode();
         Rl.EndTextureMode();
+        // Both pictures are stored bottom row first, so the slot's rows are counted from the bottom.
+        (int x, int y) = Origin(slot);
+        Rlgl.EnableFramebuffer(_drawing.Id);
+        Rlgl.EnableTexture(_picture.Id);
+        SystemGl.CopyToTexture(x, _picture.Height - y - SlotHeight, SlotWidth, SlotHeight);
+        Rlgl.DisableTexture();
+        Rlgl.DisableFramebuffer();
         _entries[slot].Ready = complete;
     }
 
@@ -167,16 +180,18 @@ internal sealed class TextCache : IDisposable
         Entry e = _entries[slot];
         (int x, int y) = Origin(slot);
         // A picture drawn into is stored bottom row first.
-        var source = new Rectangle(x, _picture.Texture.Height - y - e.Height, e.Width, -e.Height);
-        Rl.DrawTexturePro(_picture.Texture, source, Covers(slot, at), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        var source = new Rectangle(x, _picture.Height - y - e.Height, e.Width, -e.Height);
+        Rl.DrawTexturePro(_picture, source, Covers(slot, at), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     public void Dispose()
     {
         if (_picture.Id != 0)
         {
-            Rl.UnloadRenderTexture(_picture);
+            Rl.UnloadTexture(_picture);
+            Rl.UnloadRenderTexture(_drawing);
             _picture = default;
+            _drawing = default;
         }
     }
 }

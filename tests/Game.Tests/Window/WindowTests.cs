@@ -37,6 +37,25 @@ public sealed class WindowTests : IDisposable
         Assert.True(Screenshots.DistinctColours(a) > 200, $"the start gate shows only {Screenshots.DistinctColours(a)} colours");
         Assert.True(Screenshots.DistinctColours(b) > 200, $"the pause dialog shows only {Screenshots.DistinctColours(b)} colours");
         Assert.True(Screenshots.MeanDifference(a, b) > 5, "the start gate and the pause dialog look the same");
+        // Half a second after the pause its texts are shown from the pictures kept of them.
+        Assert.True(NearWhitePixels(b, 354, 156, 926, 228) > 300, "the pause dialog's title is missing");
+    }
+
+    private static int NearWhitePixels(TextureImage image, int left, int top, int right, int bottom)
+    {
+        int count = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = left; x < right; x++)
+            {
+                int i = (y * image.Width + x) * 4;
+                if (image.Pixels[i] > 230 && image.Pixels[i + 1] > 230 && image.Pixels[i + 2] > 230)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
     }
 
     [WindowFact]
