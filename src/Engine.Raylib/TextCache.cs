@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 /// coverage, so laying it over the screen mixes as the letters drawn one by one would.
 /// A text is drawn into a picture of one slot and copied into the shared one, which is never drawn into:
 /// showing from a picture that is also drawn into makes the software renderer finish every pixel sent
-/// before it, two milliseconds a frame that the next step could have run in.
+/// before it while this thread waits, about two milliseconds of a level's frame.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
