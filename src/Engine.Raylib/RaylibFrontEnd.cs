@@ -30,6 +30,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly PerformanceOverlay _overlay;
+    private readonly HeldPicture _held = new();
     private readonly List<string> _openingLines = [];
     private GameHost? _host;
     private string? _pendingScreenshot;
@@ -53,7 +54,9 @@ public sealed class RaylibFrontEnd : IFrontEnd
     /// <summary>Frame times, allocations and draw calls of this run.</summary>
     public FrameStatistics Statistics { get; } = new();
 
-    public int DrawCalls => _scene.DrawCalls + _ui.DrawCalls;
+    public int DrawCalls => _drawCalls;
+
+    private int _drawCalls;
 
     public System.Numerics.Vector2? MeasureText(string text, float pixelSize) => _open ? _ui.Measure(text, pixelSize) : null;
 
@@ -168,8 +171,27 @@ public sealed class RaylibFrontEnd : IFrontEnd
         Present();
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
         Rl.BeginDrawing();
-        _scene.Draw(host, width, height);
-        _ui.Draw(host);
+        // A frame whose world and interface both stand as they were in the last one is that frame's picture.
+        bool still = _scene.Prepare(host, width, height) && !_overlay.Visible && _ui.Unchanged(host);
+        if (still && _held.Ready)
+        {
+            _held.Show(width, height);
+            _drawCalls = 1;
+        }
+        else
+        {
+            _scene.Draw();
+            bool final = _ui.Draw(host);
+            _drawCalls = _scene.DrawCalls + _ui.DrawCalls;
+            if (still && final)
+            {
+                _held.Keep(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+            }
+            else
+            {
+                _held.Forget();
+            }
+        }
         _overlay.Draw(Statistics);
         if (_pendingScreenshot is { } path)
         {
@@ -189,7 +211,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Statistics.Record((float)Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, allocated - _allocatedAtFrameStart, _scene.DrawCalls + _ui.DrawCalls);
+        Statistics.Record((float)Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds, allocated - _allocatedAtFrameStart, _drawCalls);
         _allocatedAtFrameStart = allocated;
     }
 
@@ -257,6 +279,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         }
         _audio.Dispose();
         _fonts.Dispose();
+        _held.Dispose();
         _scene.Dispose();
         _ui.Dispose();
         _textures.Dispose();

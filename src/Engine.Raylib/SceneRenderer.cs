@@ -26,6 +26,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly List<Camera> _cameras = [];
+    private readonly List<CameraView> _views = [];
+    private readonly FramePrint _print = new();
+    private readonly HeldPicture _held = new();
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
     private readonly List<ParticleEffect> _effects = [];
@@ -70,16 +73,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Marshal.Prelink(typeof(Rl).GetMethod(nameof(Rl.DrawBillboardRec))!);
     }
 
-    public void Draw(GameHost host, int width, int height)
+    /// <summary>
+    /// Finds what the active scene holds this frame and what each camera sees of it; true when all of it
+    /// is as it was in the last frame, so that the picture would come out the same.
+    /// </summary>
+    public bool Prepare(GameHost host, int width, int height)
     {
         DrawCalls = 0;
         Scene scene = host.ActiveScene;
         scene.Components.CollectLive(_cameras);
         SortCameras();
+        _environment = scene.Environment;
+        (_width, _height) = (width, height);
         if (_cameras.Count == 0)
         {
-            Rl.ClearBackground(Raylib_cs.Color.Black);
-            return;
+            _print.Forget();
+            _held.Forget();
+            _still = false;
+            return false;
         }
         _store = scene.Host.Textures;
         scene.Components.CollectLive(_renderers);
@@ -87,17 +98,141 @@ internal sealed unsafe class SceneRenderer : IDisposable
         scene.Components.CollectLive(_effects);
         scene.Components.CollectLive(_sprites);
         scene.Components.CollectLive(_shadows);
+        _still = PrintWorld(_environment, width, height);
+        return _still;
+    }
+
+    /// <summary>Draws the world <see cref="Prepare"/> found: from the copy kept of it while it stands still.</summary>
+    public void Draw()
+    {
+        if (_cameras.Count == 0)
+        {
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        if (_still && _held.Ready)
+        {
+            _held.Show(_width, _height);
+            DrawCalls++;
+            return;
+        }
         for (int i = 0; i < _cameras.Count; i++)
         {
-            DrawFrom(_cameras[i], scene.Environment, width, height, first: i == 0);
+            if (_cameras.Count > 1)
+            {
+                FillBatches(_views[i]);
+            }
+            DrawFrom(_cameras[i], _views[i], _environment, _width, _height, first: i == 0);
+        }
+        // A world that stood still since last frame is likely to stand still in the next one too.
+        if (_still)
+        {
+            _held.Keep(Rl.GetRenderWidth(), Rl.GetRenderHeight());
+        }
+        else
+        {
+            _held.Forget();
         }
     }
 
-    private void DrawFrom(Camera camera, SceneEnvironment env, int width, int height, bool first)
+    private SceneEnvironment _environment = null!;
+    private int _width, _height;
+    private bool _still;
+
+    /// <summary>How a camera sees the world this frame.</summary>
+    private readonly record struct CameraView(Camera3D View, Matrix4x4 Projection, Frustum Frustum, Vector3 Eye, float PixelsAtUnit, Vector2 Fog);
+
+    private static CameraView ViewOf(Camera camera, SceneEnvironment env, int width, int height)
     {
         Transform t = camera.Transform;
         Vector3 eye = t.Position;
         Vector3 forward = t.Forward;
+        var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        float aspect = height > 0 ? width / (float)height : 1f;
+        float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(camera.NearClip + 0.1f, camera.FarClip);
+        Matrix4x4 viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, t.Up)
+            * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect, near, far);
+        // Pixels per world unit at one unit of distance: a part smaller than a few pixels needs few triangles.
+        float pixelsAtUnit = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
+        return new CameraView(view, Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, near, far),
+            new Frustum(viewProjection), eye, pixelsAtUnit, fog);
+    }
+
+    /// <summary>
+    /// Works out what each camera sees and writes down all that the world's picture is made from this
+    /// frame; true when that is what it was made from last frame.
+    /// </summary>
+    private bool PrintWorld(SceneEnvironment env, int width, int height)
+    {
+        _print.Begin();
+        _print.Add(new Vector2(width, height));
+        _print.Add(env.SkyTop);
+        _print.Add(env.SkyHorizon);
+        _print.Add(env.Ambient);
+        _print.Add(env.Fog);
+        _print.Add(Sun());
+        _views.Clear();
+        foreach (Camera camera in _cameras)
+        {
+            CameraView view = ViewOf(camera, env, width, height);
+            _views.Add(view);
+            _print.Add(view.View);
+            _print.Add(view.Projection);
+            _print.Add(view.Fog);
+            _print.Add(camera.ClearsBackground ? 1 : 0);
+            FillBatches(view);
+            PrintBatches();
+        }
+        PlaceShadows();
+        _print.Add(new ReadOnlySpan<Matrix4x4>(_shadowTransforms, 0, _shadows.Count));
+        foreach (SpriteRenderer sprite in _sprites)
+        {
+            _print.Add(TextureKey(sprite.Sprite));
+            _print.Add(sprite.Transform.Position);
+            _print.Add(sprite.Transform.LossyScale);
+            _print.Add(sprite.Size);
+            _print.Add(sprite.Color);
+        }
+        foreach (ParticleEffect effect in _effects)
+        {
+            _print.Add(effect.Kind);
+            _print.Add(effect.Scale);
+            _print.Add(effect.Particles);
+        }
+        return _print.SameAsLast();
+    }
+
+    private void PrintBatches()
+    {
+        for (int i = 0; i < _order.Count; i++)
+        {
+            DrawBatch batch = _order[i];
+            if (batch.Count == 0)
+            {
+                continue;
+            }
+            _print.Add(i);
+            _print.Add(new ReadOnlySpan<Matrix4x4>(batch.Transforms, 0, batch.Count));
+            if (batch.Look.Own is { } m)
+            {
+                _print.Add(TextureKey(m.Texture));
+                _print.Add(m.TextureOffset);
+                _print.Add(m.TextureScale);
+                _print.Add(m.Emission);
+            }
+        }
+    }
+
+    /// <summary>Which picture a texture name shows, and in which version of its pixels.</summary>
+    private (uint, int) TextureKey(string? name)
+    {
+        TextureImage? image = name is null ? null : _store?.Find(name);
+        return (_textures.Get(image).Id, image?.Version ?? 0);
+    }
+
+    private void DrawFrom(Camera camera, CameraView view, SceneEnvironment env, int width, int height, bool first)
+    {
         // The depth buffer must start empty every frame: left over, it hides whatever moved behind last frame's surfaces.
         if (first || camera.ClearsBackground)
         {
@@ -108,25 +243,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             SystemGl.ClearAll();
         }
-        var view = new Camera3D(eye, eye + forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
-        Rl.BeginMode3D(view);
-        float aspect = height > 0 ? width / (float)height : 1f;
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect,
-            MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip)));
-
-        Matrix4x4 viewProjection = Matrix4x4.CreateLookAt(eye, eye + forward, t.Up)
-            * Matrix4x4.CreatePerspectiveFieldOfView(camera.FieldOfView * MathF.PI / 180f, aspect,
-                MathF.Max(0.01f, camera.NearClip), MathF.Max(camera.NearClip + 0.1f, camera.FarClip));
-        // Pixels per world unit at one unit of distance: a part smaller than a few pixels needs few triangles.
-        float pixelsAtUnit = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        Vector2 fog = env.FogEnabled ? new Vector2(env.FogStart, env.FogEnd) : new Vector2(1e9f, 2e9f);
-        FillBatches(new Frustum(viewProjection), eye, pixelsAtUnit, fog);
+        Rl.BeginMode3D(view.View);
+        Rlgl.SetMatrixProjection(view.Projection);
 
         (Vector3 sunDir, Vector3 sunColor) = Sun();
-        _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
-        _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
-        _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
-        _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), fog, eye);
+        _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
+        _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
+        _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
+        _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
         _verticesSinceHandOver = 0;
         bool skyDrawn = !camera.ClearsBackground;
         foreach (DrawBatch batch in _order)
@@ -146,8 +270,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawSky(camera, env, width, height);
         }
         DrawShadows();
-        DrawSprites(view);
-        DrawParticles(view);
+        DrawSprites(view.View);
+        DrawParticles(view.View);
         Rl.EndMode3D();
     }
 
@@ -264,8 +388,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float CoarseBelowPixels = 9f;
 
     /// <summary>Groups the renderers this camera can see by mesh, material and how they take the fog.</summary>
-    private void FillBatches(Frustum frustum, Vector3 eye, float pixelsAtUnit, Vector2 fog)
+    private void FillBatches(CameraView view)
     {
+        (Frustum frustum, Vector3 eye, float pixelsAtUnit, Vector2 fog) = (view.Frustum, view.Eye, view.PixelsAtUnit, view.Fog);
         foreach (DrawBatch b in _order)
         {
             b.Count = 0;
@@ -381,13 +506,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return (Vector3.Normalize(new Vector3(-0.3f, -1f, -0.4f)), new Vector3(0.9f));
     }
 
-    /// <summary>All blob shadows in one instanced draw of a flat quad with the soft dot picture, over the floor.</summary>
-    private void DrawShadows()
+    /// <summary>Where each blob shadow lies this frame: a flat quad over the floor, its darkness in the corner the shader takes it from.</summary>
+    private void PlaceShadows()
     {
-        if (_shadows.Count == 0)
-        {
-            return;
-        }
         if (_shadows.Count > _shadowTransforms.Length)
         {
             _shadowTransforms = new Matrix4x4[_shadows.Count * 2];
@@ -402,6 +523,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             m.M41 = m.M42 = m.M43 = 0f;
             m.M44 = Math.Clamp(shadow.Darkness, 0f, 1f);
             _shadowTransforms[i] = m;
+        }
+    }
+
+    /// <summary>All blob shadows in one instanced draw of a flat quad with the soft dot picture.</summary>
+    private void DrawShadows()
+    {
+        if (_shadows.Count == 0)
+        {
+            return;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -522,6 +652,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _held.Dispose();
         _flat.Dispose();
         _shader.Dispose();
         _plainShader.Dispose();

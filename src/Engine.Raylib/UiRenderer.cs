@@ -34,10 +34,13 @@ internal sealed class UiRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public void Draw(GameHost host)
+    /// <summary>Draws the interface; false if some of it was drawn a makeshift way this once (an outline
+    /// whose ringed atlas was not ready), to be drawn properly in a later frame.</summary>
+    public bool Draw(GameHost host)
     {
         _host = host;
         DrawCalls = 0;
+        _makeshift = false;
         _fonts.BeginFrame();
         _cache.BeginFrame();
         float w = host.ScreenWidth, h = host.ScreenHeight;
@@ -51,7 +54,44 @@ internal sealed class UiRenderer : IDisposable
         DrawCommands(host.Interface);
         ShowWaiting();
         Textured(default);
+        return !_makeshift;
     }
+
+    /// <summary>
+    /// Walks the interface without drawing it, writing down all it would be drawn from; true when that is
+    /// what it was drawn from when it was last written down.
+    /// </summary>
+    public bool Unchanged(GameHost host)
+    {
+        _host = host;
+        DrawCalls = 0;
+        float w = host.ScreenWidth, h = host.ScreenHeight;
+        _scale = UiCanvas.ScaleFor(w, h);
+        _print.Begin();
+        _print.Add(new Vector2(w, h));
+        host.ActiveScene.Components.CollectLive(_canvases);
+        UiCanvas.SortByOrder(_canvases);
+        _printing = true;
+        foreach (UiCanvas canvas in _canvases)
+        {
+            Walk(canvas.Owner, canvas.Area(w, h));
+        }
+        _printing = false;
+        IReadOnlyList<InterfaceCommand> commands = host.Interface.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            InterfaceCommand c = commands[i];
+            _print.Add((c.Rect, c.Color, c.FontSize, c.Filled ? 1 : 0));
+            _print.Add(c.Text.AsSpan());
+            _print.Add(c.Text?.Length ?? -1);
+        }
+        return _print.SameAsLast();
+    }
+
+    // Written as whole numbers and floats only: a tuple's padding would hold whatever the stack held.
+    private readonly FramePrint _print = new();
+    private bool _printing;
+    private bool _makeshift;
 
     private readonly FlatShader _flat = new();
     private readonly TextCache _cache = new();
@@ -127,6 +167,36 @@ internal sealed class UiRenderer : IDisposable
     private void Walk(SceneObject obj, ScreenRect parent)
     {
         ScreenRect rect = obj.GetComponent<UiRect>() is { } r ? r.ResolveIn(parent, _scale) : parent;
+        bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
+        if (_printing)
+        {
+            Print(obj, rect, clip);
+        }
+        else
+        {
+            DrawElement(obj, rect, clip);
+        }
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Owner.ActiveSelf)
+            {
+                Walk(children[i].Owner, rect);
+            }
+        }
+        if (clip && _printing)
+        {
+            _print.Add(-1);
+        }
+        else if (clip)
+        {
+            Rl.EndScissorMode();
+            _clipping--;
+        }
+    }
+
+    private void DrawElement(SceneObject obj, ScreenRect rect, bool clip)
+    {
         UiButton? button = obj.GetComponent<UiButton>();
         if (obj.GetComponent<UiImage>() is { IsLive: true } image)
         {
@@ -146,7 +216,6 @@ internal sealed class UiRenderer : IDisposable
             Flat(Rect(rect, 3f * _scale));
             Rl.DrawRectangleLinesEx(Rect(rect, 3f * _scale), MathF.Max(2f, 3f * _scale), FocusColor.ToRl());
         }
-        bool clip = obj.GetComponent<UiScrollView>() is { IsLive: true };
         if (clip)
         {
             // Texts waiting outside the clip are shown before it starts.
@@ -154,18 +223,27 @@ internal sealed class UiRenderer : IDisposable
             Rl.BeginScissorMode((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
             _clipping++;
         }
-        IReadOnlyList<Transform> children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+    }
+
+    /// <summary>Writes down what <see cref="DrawElement"/> draws the element from.</summary>
+    private void Print(SceneObject obj, ScreenRect rect, bool clip)
+    {
+        _print.Add((rect, clip ? 1 : 0, _host.Ui.Focused is { } focused && focused.Owner == obj ? 1 : 0));
+        if (obj.GetComponent<UiImage>() is { IsLive: true } image)
         {
-            if (children[i].Owner.ActiveSelf)
-            {
-                Walk(children[i].Owner, rect);
-            }
+            UiButtonState state = obj.GetComponent<UiButton>() is { IsLive: true } button ? button.State : UiButtonState.Normal;
+            TextureImage? picture = _host.Textures.Find(image.Sprite);
+            _print.Add((1, image.Color, state, image.Fill, image.FillAmount, image.RingWidth, image.Roundness));
+            _print.Add((image.BorderColor, image.BorderWidth, picture is null ? 0u : _textures.Get(picture).Id, picture?.Version ?? 0));
         }
-        if (clip)
+        if (obj.GetComponent<UiSlider>() is { IsLive: true } slider)
         {
-            Rl.EndScissorMode();
-            _clipping--;
+            _print.Add((2, slider.NormalizedValue, slider.Interactable ? 1 : 0, slider.TrackColor, slider.FillColor, slider.ShowHandle ? 1 : 0, slider.HandleColor));
+        }
+        if (obj.GetComponent<UiText>() is { IsLive: true } text && text.Text.Length > 0)
+        {
+            _print.Add((3, text.FontSize, text.Color, text.Alignment, text.Outline ? 1 : 0, text.Text.Length));
+            _print.Add(text.Text.AsSpan());
         }
     }
 
@@ -347,6 +425,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         _fonts.Draw(s, at, size, color.ToRl());
+        _makeshift |= !ringed;
         return ringed;
     }
 

@@ -41,6 +41,33 @@ public sealed class WindowTests : IDisposable
         Assert.True(NearWhitePixels(b, 354, 156, 926, 228) > 300, "the pause dialog's title is missing");
     }
 
+    [WindowFact]
+    public void A_paused_frame_is_shown_as_drawn_and_drawn_afresh_once_the_dialog_or_the_world_changes()
+    {
+        string paused = _folder.File("paused.png"), opened = _folder.File("opened.png"), held = _folder.File("held.png");
+        string running = _folder.File("running.png"), later = _folder.File("later.png");
+        Play(
+            "at 1.2 tap StartGame",
+            "at 1.4 press W",
+            "at 2.0 tap OnTapPause",
+            "at 2.5 screenshot " + paused,
+            "at 2.6 tap Open",
+            "at 2.6 screenshot " + opened,
+            "at 3.0 screenshot " + held,
+            "at 3.1 tap Close",
+            "at 3.2 tap OnTapResume",
+            "at 3.6 screenshot " + running,
+            "at 3.9 screenshot " + later,
+            "at 4.0 quit");
+        TextureImage drawn = Screenshots.Load(opened), kept = Screenshots.Load(held);
+        Assert.True(Screenshots.MeanDifference(Screenshots.Load(paused), kept) > 2, "the settings opened over the pause do not show");
+        // The frame the settings opened in is drawn in full; later ones are the copy kept of a frame drawn
+        // after it, the same but for a label or two whose outline comes out finer from the second frame on.
+        double sinceDrawn = Screenshots.MeanDifference(drawn, kept);
+        Assert.True(sinceDrawn < 0.05, $"the settings held differ from the settings drawn by {sinceDrawn:0.000}");
+        Assert.True(Screenshots.MeanDifference(Screenshots.Load(running), Screenshots.Load(later)) > 0.5, "the world stands still after the game resumed");
+    }
+
     private static int NearWhitePixels(TextureImage image, int left, int top, int right, int bottom)
     {
         int count = 0;
