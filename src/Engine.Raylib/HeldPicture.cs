@@ -5,28 +5,30 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// A copy of a picture as drawn last (the world's, or the whole frame's), shown in its place for as long as
-/// nothing it was drawn from changes (a paused game): one quad a frame in place of the clear, the sky, every
-/// mesh and every panel. The copy is only ever shown from, never drawn into, so showing it makes the
-/// software renderer wait for nothing.
+/// nothing it was drawn from changes (a paused game): one copy of pixels a frame in place of the clear, the
+/// sky, every mesh and every panel. The copy is only ever shown from, never drawn into, so showing it makes
+/// the software renderer wait for nothing.
 /// </summary>
 internal sealed class HeldPicture : IDisposable
 {
-    private Texture2D _picture;
+    private RenderTexture2D _copy;
 
-    /// <summary>Whether the copy holds the world as it stands.</summary>
+    /// <summary>Whether the copy holds the picture as it stands.</summary>
     public bool Ready { get; private set; }
 
-    /// <summary>Copies the framebuffer as it stands, <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>Copies the window's picture as it stands, <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public unsafe void Keep(int width, int height)
     {
-        if (!SystemGl.CanCopyToTexture || width <= 0 || height <= 0)
+        if (!SystemGl.CanBlit || width <= 0 || height <= 0)
         {
             return;
         }
-        if (_picture.Width != width || _picture.Height != height)
+        if (_copy.Texture.Width != width || _copy.Texture.Height != height)
         {
             Unload();
-            _picture = new Texture2D
+            // Colour only: what is drawn over the copy needs no depth.
+            _copy.Id = Rlgl.LoadFramebuffer();
+            _copy.Texture = new Texture2D
             {
                 Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
                 Width = width,
@@ -34,35 +36,29 @@ internal sealed class HeldPicture : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
+            Rlgl.FramebufferAttach(_copy.Id, _copy.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.DisableFramebuffer();
         }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableTexture(_picture.Id);
-        SystemGl.CopyToTexture(0, 0, width, height);
-        Rlgl.DisableTexture();
+        SystemGl.Blit(0, _copy.Id, width, height);
         Ready = true;
     }
 
     public void Forget() => Ready = false;
 
-    /// <summary>Lays the copy over the whole screen, <paramref name="width"/> by <paramref name="height"/> in screen units.</summary>
-    public void Show(int width, int height)
+    /// <summary>Puts the copy back over the whole window: a blit, which writes the pixels without reading them first.</summary>
+    public void Show()
     {
         Rlgl.DrawRenderBatchActive();
-        // Nothing to mix with: unblended, the software renderer writes the pixels without reading them first.
-        Rlgl.DisableColorBlend();
-        // The copy is stored bottom row first.
-        var source = new Rectangle(0f, 0f, _picture.Width, -_picture.Height);
-        Rl.DrawTexturePro(_picture, source, new Rectangle(0f, 0f, width, height), System.Numerics.Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        SystemGl.Blit(_copy.Id, 0, _copy.Texture.Width, _copy.Texture.Height);
     }
 
     private void Unload()
     {
-        if (_picture.Id != 0)
+        if (_copy.Id != 0)
         {
-            Rl.UnloadTexture(_picture);
-            _picture = default;
+            Rl.UnloadRenderTexture(_copy);
+            _copy = default;
         }
         Ready = false;
     }

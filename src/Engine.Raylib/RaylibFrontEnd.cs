@@ -175,7 +175,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         bool still = _scene.Prepare(host, width, height) && !_overlay.Visible && _ui.Unchanged(host);
         if (still && _held.Ready)
         {
-            _held.Show(width, height);
+            _held.Show();
             _drawCalls = 1;
         }
         else

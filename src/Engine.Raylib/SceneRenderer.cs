@@ -112,7 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (_still && _held.Ready)
         {
-            _held.Show(_width, _height);
+            _held.Show();
             DrawCalls++;
             return;
         }

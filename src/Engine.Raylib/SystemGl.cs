@@ -39,6 +39,24 @@ internal static unsafe class SystemGl
         }
     }
 
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> GlBlitFramebuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
+
+    public static bool CanBlit => GlBlitFramebuffer is not null;
+
+    /// <summary>Copies a <paramref name="width"/> by <paramref name="height"/> block of colour, pixel for pixel,
+    /// from framebuffer <paramref name="from"/> to framebuffer <paramref name="to"/> (0 the window's), leaving
+    /// the window's bound after.</summary>
+    public static void Blit(uint from, uint to, int width, int height)
+    {
+        const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Nearest = 0x2600;
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        GlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBit, Nearest);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+    }
+
     public static bool CanCopyToTexture => GlCopyTexSubImage2D is not null;
 
     /// <summary>Copies a <paramref name="width"/> by <paramref name="height"/> block from the bottom left of the
