@@ -58,6 +58,10 @@ public sealed class RaylibFrontEnd : IFrontEnd
 
     private int _drawCalls;
 
+    // Where the back buffer keeps its picture once shown, a frame held since the last one is already there.
+    private bool _keepsBackBuffer;
+    private bool _backHoldsHeld;
+
     public System.Numerics.Vector2? MeasureText(string text, float pixelSize) => _open ? _ui.Measure(text, pixelSize) : null;
 
     /// <summary>The font file the interface uses, or null for raylib's built-in font.</summary>
@@ -129,6 +133,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             Rl.ToggleBorderlessWindowed();
         }
+        _keepsBackBuffer = SoftwareRenderer.KeepsBackBuffer();
         _textures.Load();
         _scene.Load();
         _ui.Load();
@@ -175,8 +180,13 @@ public sealed class RaylibFrontEnd : IFrontEnd
         bool still = _scene.Prepare(host, width, height) && !_overlay.Visible && _ui.Unchanged(host);
         if (still && _held.Ready)
         {
-            _held.Show();
-            _drawCalls = 1;
+            _drawCalls = 0;
+            if (!(_keepsBackBuffer && _backHoldsHeld))
+            {
+                _held.Show();
+                _drawCalls = 1;
+            }
+            _backHoldsHeld = true;
         }
         else
         {
@@ -191,6 +201,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
             {
                 _held.Forget();
             }
+            _backHoldsHeld = _held.Ready;
         }
         _overlay.Draw(Statistics);
         if (_pendingScreenshot is { } path)

@@ -23,6 +23,15 @@ internal static partial class SoftwareRenderer
         }
     }
 
+    /// <summary>
+    /// After the window opens: whether the picture in the back buffer is still there after it is shown. Mesa's
+    /// software renderers show a frame on an X display by copying it out of their own back buffer, which they
+    /// keep; a graphics card's driver may swap buffers instead, leaving the back one undefined.
+    /// </summary>
+    public static bool KeepsBackBuffer() =>
+        OperatingSystem.IsLinux() && SystemGl.OnGlx && SystemGl.Renderer is { } name
+        && (name.StartsWith("llvmpipe", StringComparison.Ordinal) || name.StartsWith("softpipe", StringComparison.Ordinal));
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 }

@@ -44,6 +44,22 @@ internal static unsafe class SystemGl
 
     public static bool CanBlit => GlBlitFramebuffer is not null;
 
+    private static readonly delegate* unmanaged<uint, byte*> GlGetString = (delegate* unmanaged<uint, byte*>)Find("glGetString");
+    private static readonly delegate* unmanaged<nint> GlXGetCurrentContext = (delegate* unmanaged<nint>)Find("glXGetCurrentContext");
+
+    /// <summary>The name of the renderer drawing for the current context, or null where it cannot be asked.</summary>
+    public static string? Renderer
+    {
+        get
+        {
+            const uint RendererName = 0x1F01;
+            return GlGetString is null ? null : Marshal.PtrToStringUTF8((nint)GlGetString(RendererName));
+        }
+    }
+
+    /// <summary>Whether the current context is one of the X server's (GLX).</summary>
+    public static bool OnGlx => GlXGetCurrentContext is not null && GlXGetCurrentContext() != 0;
+
     /// <summary>Copies a <paramref name="width"/> by <paramref name="height"/> block of colour, pixel for pixel,
     /// from framebuffer <paramref name="from"/> to framebuffer <paramref name="to"/> (0 the window's), leaving
     /// the window's bound after.</summary>
