@@ -8,15 +8,27 @@ namespace Engine.Tests.Net;
 
 public sealed class WebRequestsTests : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly string _base;
 
     public WebRequestsTests()
     {
-        int port = LoopbackPort.Free();
-        _base = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(_base);
-        _listener.Start();
+        // Another process may take the free port before the listener binds it: another port is tried then.
+        for (int attempt = 0; ; attempt++)
+        {
+            _base = $"http://127.0.0.1:{LoopbackPort.Free()}/";
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(_base);
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                _listener.Close();
+            }
+        }
         _ = Task.Run(Serve);
     }
 
