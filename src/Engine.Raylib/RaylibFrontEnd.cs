@@ -155,6 +155,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
         {
             Rl.ToggleBorderlessWindowed();
             host.Prefs.SetInt(FullscreenKey, Rl.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);
+            // The window's buffers may be made anew, whatever their size.
+            _held.Forget();
         }
         if (Rl.IsKeyPressed(KeyboardKey.F3))
         {
