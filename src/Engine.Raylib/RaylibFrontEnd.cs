@@ -219,7 +219,7 @@ public sealed class RaylibFrontEnd : IFrontEnd
             double left = 1.0 / PacedFramesPerSecond - Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
             if (left > 0.0)
             {
-                Rl.WaitTime(left);
+                FrameWait.For(left);
             }
         }
 
