@@ -13,6 +13,19 @@ internal sealed class FramePrint
 
     public void Begin() => _length = 0;
 
+    /// <summary>Makes room for a record of <paramref name="bytes"/>, so that writing one that long allocates nothing.</summary>
+    public void Reserve(int bytes)
+    {
+        if (bytes > _now.Length)
+        {
+            Array.Resize(ref _now, bytes);
+        }
+        if (bytes > _last.Length)
+        {
+            Array.Resize(ref _last, bytes);
+        }
+    }
+
     public void Add<T>(T value) where T : unmanaged => Add(new ReadOnlySpan<T>(in value));
 
     public void Add<T>(ReadOnlySpan<T> values) where T : unmanaged
@@ -20,7 +33,7 @@ internal sealed class FramePrint
         ReadOnlySpan<byte> bytes = MemoryMarshal.AsBytes(values);
         if (_length + bytes.Length > _now.Length)
         {
-            Array.Resize(ref _now, Math.Max(_now.Length * 2, _length + bytes.Length));
+            Reserve(Math.Max(_now.Length * 2, _length + bytes.Length));
         }
         bytes.CopyTo(_now.AsSpan(_length));
         _length += bytes.Length;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Presentation;
@@ -623,9 +624,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _batches.Clear();
         _order.Clear();
         var sharing = new Dictionary<(Mesh, BatchLook), int>();
-        int renderers = 0;
+        int renderers = 0, cameras = 0, others = 0, particles = 0;
         foreach (SceneObject o in scene.AllObjects())
         {
+            foreach (Component c in o.Components)
+            {
+                cameras += c is Camera ? 1 : 0;
+                others += c is BlobShadow or SpriteRenderer or ParticleEffect ? 1 : 0;
+                particles += c is ParticleEffect effect ? effect.Capacity : 0;
+            }
             if (o.GetComponent<MeshRenderer>() is not { } r)
             {
                 continue;
@@ -644,6 +651,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             MakeBatches(mesh, look, n);
         }
         _renderers.Capacity = Math.Max(_renderers.Capacity, renderers);
+        // Room for the most the world's record can hold, so that it never grows in play (a fire filling up with smoke).
+        int perCamera = 256 + renderers * Unsafe.SizeOf<Matrix4x4>() + _order.Count * 64;
+        _print.Reserve(1024 + Math.Max(1, cameras) * perCamera + others * 64 + particles * Unsafe.SizeOf<Particle>());
     }
 
     private static void Share(Dictionary<(Mesh, BatchLook), int> sharing, Mesh mesh, BatchLook look) =>
