@@ -8,8 +8,14 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class FramePrint
 {
-    private byte[] _now = new byte[16 * 1024], _last = new byte[16 * 1024];
+    private byte[] _now, _last;
     private int _length, _lastLength = -1;
+
+    public FramePrint(int bytes)
+    {
+        _now = new byte[bytes];
+        _last = new byte[bytes];
+    }
 
     public void Begin() => _length = 0;
 

@@ -28,7 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuTextures _textures;
     private readonly List<Camera> _cameras = [];
     private readonly List<CameraView> _views = [];
-    private readonly FramePrint _print = new();
+    private readonly FramePrint _print = new(16 * 1024);
     private readonly HeldPicture _held = new();
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];

@@ -88,8 +88,9 @@ internal sealed class UiRenderer : IDisposable
         return _print.SameAsLast();
     }
 
-    // Written as whole numbers and floats only: a tuple's padding would hold whatever the stack held.
-    private readonly FramePrint _print = new();
+    // Written as whole numbers and floats only: a tuple's padding would hold whatever the stack held. A
+    // screen writes about 100 bytes an element (a paused level, 93 elements, 9.4 KB): room for six times that.
+    private readonly FramePrint _print = new(64 * 1024);
     private bool _printing;
     private bool _makeshift;
 
