@@ -40,6 +40,8 @@ public sealed class RaylibFrontEnd : IFrontEnd
     // The frame drawn last, sent to the driver but not yet shown (see EndFrame).
     private bool _shownPending;
     private long _frameStart;
+    // When the paced frame drawn last was due to end.
+    private long _due;
 
     public RaylibFrontEnd(WindowOptions? options = null)
     {
@@ -216,10 +218,18 @@ public sealed class RaylibFrontEnd : IFrontEnd
         _audio.Update(host);
         if (_paced)
         {
-            double left = 1.0 / PacedFramesPerSecond - Stopwatch.GetElapsedTime(_frameStart).TotalSeconds;
-            if (left > 0.0)
+            // Each frame ends a sixtieth after the last one was due to, so a wait that wakes a little late
+            // shortens the next one and the rate stays at 60.
+            long period = Stopwatch.Frequency / PacedFramesPerSecond, now = Stopwatch.GetTimestamp();
+            _due = _due == 0 ? _frameStart + period : _due + period;
+            if (_due <= now)
             {
-                FrameWait.For(left);
+                // Past it (a long frame): the count starts again from here rather than hurrying the frames after.
+                _due = now;
+            }
+            else
+            {
+                FrameWait.For((_due - now) / (double)Stopwatch.Frequency);
             }
         }
 
