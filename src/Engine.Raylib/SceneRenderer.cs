@@ -137,6 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private SceneEnvironment _environment = null!;
+    private (Vector3 Direction, Vector3 Color) _sun;
     private int _width, _height;
     private bool _still;
 
@@ -172,7 +173,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _print.Add(env.SkyHorizon);
         _print.Add(env.Ambient);
         _print.Add(env.Fog);
-        _print.Add(Sun());
+        _sun = Sun();
+        _print.Add(_sun);
         _views.Clear();
         foreach (Camera camera in _cameras)
         {
@@ -247,7 +249,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rl.BeginMode3D(view.View);
         Rlgl.SetMatrixProjection(view.Projection);
 
-        (Vector3 sunDir, Vector3 sunColor) = Sun();
+        (Vector3 sunDir, Vector3 sunColor) = _sun;
         _shader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
         _plainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
         _smallShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);

@@ -43,14 +43,7 @@ internal sealed class UiRenderer : IDisposable
         _makeshift = false;
         _fonts.BeginFrame();
         _cache.BeginFrame();
-        float w = host.ScreenWidth, h = host.ScreenHeight;
-        _scale = UiCanvas.ScaleFor(w, h);
-        host.ActiveScene.Components.CollectLive(_canvases);
-        UiCanvas.SortByOrder(_canvases);
-        foreach (UiCanvas canvas in _canvases)
-        {
-            Walk(canvas.Owner, canvas.Area(w, h));
-        }
+        WalkCanvases(host);
         DrawCommands(host.Interface);
         ShowWaiting();
         Textured(default);
@@ -65,17 +58,10 @@ internal sealed class UiRenderer : IDisposable
     {
         _host = host;
         DrawCalls = 0;
-        float w = host.ScreenWidth, h = host.ScreenHeight;
-        _scale = UiCanvas.ScaleFor(w, h);
         _print.Begin();
-        _print.Add(new Vector2(w, h));
-        host.ActiveScene.Components.CollectLive(_canvases);
-        UiCanvas.SortByOrder(_canvases);
+        _print.Add(new Vector2(host.ScreenWidth, host.ScreenHeight));
         _printing = true;
-        foreach (UiCanvas canvas in _canvases)
-        {
-            Walk(canvas.Owner, canvas.Area(w, h));
-        }
+        WalkCanvases(host);
         _printing = false;
         IReadOnlyList<InterfaceCommand> commands = host.Interface.Commands;
         for (int i = 0; i < commands.Count; i++)
@@ -86,6 +72,19 @@ internal sealed class UiRenderer : IDisposable
             _print.Add(c.Text?.Length ?? -1);
         }
         return _print.SameAsLast();
+    }
+
+    /// <summary>Every live canvas in sort order, drawn or written down as <see cref="_printing"/> says.</summary>
+    private void WalkCanvases(GameHost host)
+    {
+        float w = host.ScreenWidth, h = host.ScreenHeight;
+        _scale = UiCanvas.ScaleFor(w, h);
+        host.ActiveScene.Components.CollectLive(_canvases);
+        UiCanvas.SortByOrder(_canvases);
+        foreach (UiCanvas canvas in _canvases)
+        {
+            Walk(canvas.Owner, canvas.Area(w, h));
+        }
     }
 
     // Written as whole numbers and floats only: a tuple's padding would hold whatever the stack held. A
