@@ -86,8 +86,6 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         {
             WarmPools(_world);
         }
-        // A character pushed out of a wall meets the same solver, with or without falling bodies.
-        WarmDeepContacts();
         _placed.Clear();
         ApplyChanges();
         KeepAsideSwitchedOff(scene);
@@ -178,8 +176,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private static bool _deepContactsWarm;
 
     /// <summary>
-    /// The world's solver for shapes that sink into each other builds its working space on a thread's first
-    /// such contact, which in play may come seconds in; one made-up contact at load builds it then.
+    /// The world's solver for shapes that sink into each other builds its working space (35 KB) on a thread's
+    /// first such contact, which in play may come seconds in: a giant walking into a policeman. One made-up
+    /// contact on the first step builds it then, on the thread that steps and queries. That is not always the
+    /// thread that loaded the scene: a windowed start builds its first scene on a worker while the window opens.
+    /// A character pushed out of a wall meets the same solver, with or without falling bodies.
     /// </summary>
     private static void WarmDeepContacts()
     {
@@ -197,6 +198,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     /// <summary>Advances the world by one fixed step and delivers its contact and trigger hooks.</summary>
     public void Step(float stepLength)
     {
+        WarmDeepContacts();
         ApplyChanges();
         PushPoses(stepLength);
         _world.Step(stepLength, multiThread: false);

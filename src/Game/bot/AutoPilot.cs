@@ -45,6 +45,7 @@ public sealed class AutoPilot : IDisposable
     private readonly BotKeys _keys;
     private readonly BotView _view;
     private readonly List<Vector3> _path = new(64);
+    private readonly List<Elevator> _lifts = new(8);
     private readonly List<SceneObject> _hostiles = new(64);
     private readonly bool _quitWhenDone;
     private Scene? _scene;
@@ -285,16 +286,15 @@ public sealed class AutoPilot : IDisposable
     {
         Elevator? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (SceneObject o in _host.ActiveScene.AllObjects())
+        // Asked every frame near a lift: the scene's live lifts, not a walk over all its objects, which allocates.
+        _host.ActiveScene.Components.CollectLive(_lifts);
+        foreach (Elevator e in _lifts)
         {
-            if (o.ActiveInHierarchy && o.GetComponent<Elevator>() is { } e)
+            float d = Vector3.Distance(from, e.Transform.Position);
+            if (d < bestDistance)
             {
-                float d = Vector3.Distance(from, o.Transform.Position);
-                if (d < bestDistance)
-                {
-                    bestDistance = d;
-                    best = e;
-                }
+                bestDistance = d;
+                best = e;
             }
         }
         return best;

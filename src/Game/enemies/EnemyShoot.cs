@@ -21,14 +21,18 @@ public sealed class EnemyShoot : Component
     public bool dead;
 
     // The fire requests due later: one game time per frame in range, a second ahead. A ring of times
-    // instead of scheduled calls, so that a shooter in range costs no allocation per frame.
-    private double[] _due = new double[128];
+    // instead of scheduled calls, so that a shooter in range costs no allocation per frame. It holds a
+    // second of frames at up to 1024 a second, so that an unpaced window (250 a second and more) does not
+    // grow it in play when a guard first opens fire.
+    private const int RingRoom = 1024;
+
+    private double[] _due = new double[RingRoom];
     private int _first;
     private int _count;
 
     protected override void OnCopied()
     {
-        _due = new double[128];
+        _due = new double[RingRoom];
         _first = _count = 0;
     }
 

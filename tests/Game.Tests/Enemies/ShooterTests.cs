@@ -170,6 +170,30 @@ public class ShooterTests
         Assert.Equal(fires, shooter.anim.GetBool("Shoot"));
     }
 
+    [Fact]
+    public void Watchtower_opening_fire_allocates_nothing_at_an_unpaced_frame_rate()
+    {
+        SceneObject hero = null!;
+        using var t = HazardFixture.Start((s, player) =>
+        {
+            hero = player;
+            player.Transform.Position = new Vector3(0f, 0f, -30f);
+            EnemyTemplates.Watchtower(s, Vector3.Zero);
+        });
+        // A first shot at 60 frames a second makes the rounds' own room; then the hero steps away until it is spent.
+        hero.Transform.Position = new Vector3(0f, 0f, -10f);
+        t.Seconds(1.5);
+        hero.Transform.Position = new Vector3(0f, 0f, -30f);
+        t.Seconds(3.0);
+
+        // Unpaced, the tower asks to fire every frame, a second ahead: 400 requests held at once.
+        const float Fast = 1f / 400f;
+        hero.Transform.Position = new Vector3(0f, 0f, -10f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Seconds(3.0, Fast);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(2, 1)]
