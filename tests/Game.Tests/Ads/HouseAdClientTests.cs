@@ -204,4 +204,63 @@ public class HouseAdClientTests
             Assert.True(Find(g, "HouseBanner").ActiveInHierarchy);
         }
     }
+
+    [Fact]
+    public void The_settings_opened_over_the_pause_are_drawn_over_the_big_banner_beside_it()
+    {
+        var settings = new GameSettings();
+        using var g = new GameTestHost(new GameRun { Settings = settings, Ads = h => new HouseAdClient(h, settings) });
+        g.Host.ScreenWidth = 1280f;
+        g.Host.ScreenHeight = 720f;
+        g.PlayLevel(0);
+        g.Tap(nameof(Game.Core.Game_Play_QM52.StartGame));
+        g.Tap(nameof(Game.Core.Game_Play_QM52.OnTapPause));
+        g.Seconds(0.5);
+        g.Tap(nameof(Game.Menus.SettingsMenu.Open));
+        g.Frames(1);
+
+        SceneObject banner = Find(g, "HouseBigBanner");
+        Assert.True(banner.ActiveInHierarchy);
+        ScreenRect bannerRect = OnScreen(g, banner);
+        SceneObject[] covered = g.Scene.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.Name.EndsWith(" Caption", StringComparison.Ordinal) && Overlap(OnScreen(g, o), bannerRect))
+            .ToArray();
+        Assert.NotEmpty(covered);
+        var drawOrder = new List<UiCanvas>();
+        g.Scene.Components.CollectLive(drawOrder);
+        UiCanvas.SortByOrder(drawOrder);
+        Assert.All(covered, label => Assert.True(drawOrder.IndexOf(CanvasOf(label)) > drawOrder.IndexOf(CanvasOf(banner)), $"the banner hides '{label.Name}'"));
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static UiCanvas CanvasOf(SceneObject o)
+    {
+        for (SceneObject? at = o; at is not null; at = at.Transform.Parent?.Owner)
+        {
+            if (at.GetComponent<UiCanvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+        throw new InvalidOperationException($"'{o.Name}' is on no canvas");
+    }
+
+    /// <summary>Where the element lies on the screen, its rectangle resolved from its canvas down.</summary>
+    private static ScreenRect OnScreen(GameTestHost g, SceneObject o)
+    {
+        var chain = new List<SceneObject>();
+        for (SceneObject? at = o; at is not null && at.GetComponent<UiCanvas>() is null; at = at.Transform.Parent?.Owner)
+        {
+            chain.Add(at);
+        }
+        UiCanvas canvas = CanvasOf(o);
+        float w = g.Host.ScreenWidth, h = g.Host.ScreenHeight, scale = UiCanvas.ScaleFor(w, h);
+        ScreenRect rect = canvas.Area(w, h);
+        for (int i = chain.Count - 1; i >= 0; i--)
+        {
+            rect = chain[i].GetComponent<UiRect>() is { } r ? r.ResolveIn(rect, scale) : rect;
+        }
+        return rect;
+    }
 }

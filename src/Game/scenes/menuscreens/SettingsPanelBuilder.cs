@@ -12,7 +12,9 @@ namespace Game.Scenes.MenuScreens;
 /// </summary>
 public static class SettingsPanelBuilder
 {
-    public const int CanvasOrder = 20;
+    /// <summary>Over the house ads too: the panel is wider than the dialogs the big banner stands beside,
+    /// and the banner shown with the pause would hide the labels of its first rows.</summary>
+    public const int CanvasOrder = Platform.HouseAds.HouseAdOverlay.CanvasOrder + 1;
 
     public static SettingsMenu Build(Scene scene)
     {
