@@ -48,6 +48,9 @@ public sealed class NavigationSystem : IFrameSystem
         // in which two agents stand close enough for separation to sort their pairs.
         Span<int> two = [1, 0];
         two.Sort();
+        // Likewise its comparer of agents, first asked for when an agent leaves (a policeman falls): a scene
+        // with a single agent never asked while they joined.
+        _ = EqualityComparer<NavAgent>.Default;
     }
 
     public NavBakeSettings Settings { get; }

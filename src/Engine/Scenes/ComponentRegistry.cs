@@ -18,6 +18,19 @@ public sealed class ComponentRegistry
     private long _nextSequence;
     private bool _anyRemoved;
 
+    // The hooks' delegates, made with the registry's type. A lambda at each call site would be made the first
+    // time that site runs, and some first run in play: the first object destroyed allocated three.
+    private static readonly Action<Component> Created = static x => x.OnCreated();
+    private static readonly Action<Component> Enabled = static x => x.OnEnabled();
+    private static readonly Action<Component> Disabled = static x => x.OnDisabled();
+    private static readonly Action<Component> Removed = static x => x.OnRemoved();
+    private static readonly Action<Component> FirstFrame = static x => x.OnFirstFrame();
+    private static readonly Action<Component> FixedStep = static x => x.OnFixedStep();
+    private static readonly Action<Component> Frame = static x => x.OnFrame();
+    private static readonly Action<Component> LateFrame = static x => x.OnLateFrame();
+    private static readonly Action<Component> Quit = static x => x.OnQuit();
+    private static readonly Predicate<Component> WasRemoved = static x => x.IsRemoved;
+
     internal ComponentRegistry(Scene scene) => _scene = scene;
 
     /// <summary>Number of registered, not removed components.</summary>
@@ -46,7 +59,7 @@ public sealed class ComponentRegistry
         if (objectActive && !c.IsCreated)
         {
             c.IsCreated = true;
-            _scene.Host.RunHook(c, "OnCreated", static x => x.OnCreated());
+            _scene.Host.RunHook(c, "OnCreated", Created);
             if (c.IsRemoved)
             {
                 return;
@@ -65,12 +78,12 @@ public sealed class ComponentRegistry
             {
                 _toStart.Add(c);
             }
-            _scene.Host.RunHook(c, "OnEnabled", static x => x.OnEnabled());
+            _scene.Host.RunHook(c, "OnEnabled", Enabled);
         }
         else
         {
             c.StopAllSequences();
-            _scene.Host.RunHook(c, "OnDisabled", static x => x.OnDisabled());
+            _scene.Host.RunHook(c, "OnDisabled", Disabled);
         }
     }
 
@@ -85,12 +98,12 @@ public sealed class ComponentRegistry
         {
             c.IsLive = false;
             c.StopAllSequences();
-            _scene.Host.RunHook(c, "OnDisabled", static x => x.OnDisabled());
+            _scene.Host.RunHook(c, "OnDisabled", Disabled);
         }
         c.IsRemoved = true;
         if (c.IsCreated)
         {
-            _scene.Host.RunHook(c, "OnRemoved", static x => x.OnRemoved());
+            _scene.Host.RunHook(c, "OnRemoved", Removed);
         }
         c.StopAllSequences();
         c.Owner.RemoveComponent(c);
@@ -128,17 +141,17 @@ public sealed class ComponentRegistry
             c.HasStarted = true;
             if ((c.HookFlags & Hooks.FirstFrame) != 0)
             {
-                _scene.Host.RunHook(c, "OnFirstFrame", static x => x.OnFirstFrame());
+                _scene.Host.RunHook(c, "OnFirstFrame", FirstFrame);
             }
         }
         _startingNow.Clear();
     }
 
-    internal void RunFixedStep() => Run(Hooks.FixedStep, "OnFixedStep", static c => c.OnFixedStep());
+    internal void RunFixedStep() => Run(Hooks.FixedStep, "OnFixedStep", FixedStep);
 
-    internal void RunFrame() => Run(Hooks.Frame, "OnFrame", static c => c.OnFrame());
+    internal void RunFrame() => Run(Hooks.Frame, "OnFrame", Frame);
 
-    internal void RunLateFrame() => Run(Hooks.LateFrame, "OnLateFrame", static c => c.OnLateFrame());
+    internal void RunLateFrame() => Run(Hooks.LateFrame, "OnLateFrame", LateFrame);
 
     internal void RunInterface(InterfacePass pass)
     {
@@ -168,7 +181,7 @@ public sealed class ComponentRegistry
             Component c = _ordered[i];
             if (c.IsCreated && !c.IsRemoved && (c.HookFlags & Hooks.Quit) != 0)
             {
-                _scene.Host.RunHook(c, "OnQuit", static x => x.OnQuit());
+                _scene.Host.RunHook(c, "OnQuit", Quit);
             }
         }
     }
@@ -209,8 +222,8 @@ public sealed class ComponentRegistry
         {
             return;
         }
-        _ordered.RemoveAll(static c => c.IsRemoved);
-        _added.RemoveAll(static c => c.IsRemoved);
+        _ordered.RemoveAll(WasRemoved);
+        _added.RemoveAll(WasRemoved);
         _anyRemoved = false;
     }
 
