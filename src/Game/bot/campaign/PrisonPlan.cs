@@ -16,8 +16,12 @@ public sealed class PrisonPlan : IAutoplayPlan
     /// <summary>Heights closer than this count as one floor.</summary>
     private const float SameFloor = 2f;
 
-    /// <summary>Standing this much higher than a foe next to it means standing on it.</summary>
+    /// <summary>Standing this much higher than a foe next to it means standing on it...</summary>
     private const float StoodOn = 0.3f;
+
+    /// <summary>...but not this much: a policeman is 1.8 tall, and a hero higher than that stands on something
+    /// else (a truck's roof), off which the way to the foe below leads.</summary>
+    private const float AboveFoe = 2.3f;
 
     private const float MissingFor = 4f;
     private const float StepRound = 0.8f;
@@ -37,7 +41,7 @@ public sealed class PrisonPlan : IAutoplayPlan
             return order;
         }
         // A giant that has climbed onto a foe cannot strike from there: step off first.
-        if (view.NearestHostile is { } close && view.HostileDistance < 3f && at.Y - close.Transform.Position.Y > StoodOn)
+        if (view.NearestHostile is { } close && view.HostileDistance < 3f && at.Y - close.Transform.Position.Y is > StoodOn and < AboveFoe)
         {
             Vector3 away = at - close.Transform.Position;
             away.Y = 0f;
