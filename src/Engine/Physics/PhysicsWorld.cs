@@ -176,11 +176,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     private static bool _deepContactsWarm;
 
     /// <summary>
-    /// The world's solver for shapes that sink into each other builds its working space (35 KB) on a thread's
-    /// first such contact, which in play may come seconds in: a giant walking into a policeman. One made-up
-    /// contact on the first step builds it then, on the thread that steps and queries. That is not always the
-    /// thread that loaded the scene: a windowed start builds its first scene on a worker while the window opens.
-    /// A character pushed out of a wall meets the same solver, with or without falling bodies.
+    /// The world's solver for shapes that sink into each other (a body landing, a character pushed out of a
+    /// wall) builds its working space, 35 KB, on a thread's first such contact, which in play may come seconds
+    /// in: a giant walking into a policeman. One made-up contact on the first step builds it then, on the thread
+    /// that steps and queries. That is not always the one that loaded the scene: a windowed start builds its
+    /// first scene on a worker while the window opens.
     /// </summary>
     private static void WarmDeepContacts()
     {
