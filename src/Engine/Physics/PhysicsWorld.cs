@@ -106,9 +106,21 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         _orderBefore.Capacity = Math.Max(_orderBefore.Capacity, overlaps);
         _candidates.Capacity = Math.Max(_candidates.Capacity, contacts);
         _reportable.Capacity = Math.Max(_reportable.Capacity, contacts);
-        _placed.Capacity = Math.Max(_placed.Capacity, _entries.Count);
+        // What was kept aside at load comes back in play (a hit box at every blow, a zone at its turn), beside
+        // the bodies live already: room among them for every one, so that the lists never grow in play.
+        int bodies = _entries.Count + _keptAside.Count, shapes = _colliderOf.Count;
+        foreach (BodyEntry kept in _keptAside.Values)
+        {
+            shapes += kept.Kept.Count;
+        }
+        _entries.Capacity = Math.Max(_entries.Capacity, bodies);
+        _entryOf.EnsureCapacity(bodies);
+        _changed.Capacity = Math.Max(_changed.Capacity, bodies);
+        _changedSet.EnsureCapacity(bodies);
+        _colliderOf.EnsureCapacity(shapes);
+        _placed.Capacity = Math.Max(_placed.Capacity, bodies);
         // The tree holds a leaf per shape and as many branch nodes, with room to spare as things move.
-        _solidLeaves.Reserve(_entries.Count * 4 + 64);
+        _solidLeaves.Reserve(bodies * 4 + 64);
         _beganSeen.EnsureCapacity(contacts);
         _beganNow.Capacity = Math.Max(_beganNow.Capacity, contacts);
     }

@@ -39,4 +39,37 @@ public class KeptBodyAllocationTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Objects_switched_off_at_load_come_on_beside_every_live_body_without_allocating()
+    {
+        var boxes = new List<SceneObject>();
+        using var t = PhysicsScene.Start(s =>
+        {
+            PhysicsScene.Ground(s);
+            // As many moving bodies live from the start as wait switched off (guards and their fists).
+            for (int i = 0; i < 12; i++)
+            {
+                PhysicsScene.Box(s, "Guard" + i, new Vector3(i * 3f, 1f, 10f), Vector3.One, BodyKind.Kinematic);
+                SceneObject box = PhysicsScene.Box(s, "HitBox" + i, new Vector3(i * 3f, 1f, 0f), Vector3.One, BodyKind.Kinematic);
+                box.SetActive(false);
+                boxes.Add(box);
+            }
+        });
+        boxes[0].SetActive(true);
+        t.Frames(2);
+        boxes[0].SetActive(false);
+        t.Frames(2);
+
+        // A flurry of blows: one fist after another comes on before the first goes off, past the number of
+        // bodies the scene had live at load.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < 5; i++)
+        {
+            boxes[i].SetActive(true);
+            t.Frames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(17, t.World().BodyCount);
+    }
 }
