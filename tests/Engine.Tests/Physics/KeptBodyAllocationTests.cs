@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Physics;
 
@@ -11,47 +12,60 @@ public class KeptBodyAllocationTests
     [InlineData(BodyKind.Kinematic)]
     public void Objects_switched_off_at_load_come_on_in_play_without_allocating(BodyKind? kind)
     {
-        var boxes = new List<SceneObject>();
-        using var t = PhysicsScene.Start(s =>
+        (TestHost t, List<SceneObject> boxes) = SwitchedOffAtLoad(4, kind, guards: 0, extraCollider: true);
+        using (t)
         {
-            PhysicsScene.Ground(s);
-            for (int i = 0; i < 4; i++)
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 1; i < boxes.Count; i++)
             {
-                SceneObject box = PhysicsScene.Box(s, "HitBox" + i, new Vector3(i * 3f, 1f, 0f), Vector3.One, kind);
-                box.AddComponent<SphereCollider>();
-                box.SetActive(false);
-                boxes.Add(box);
+                boxes[i].SetActive(true);
+                t.Frames(2);
+                boxes[i].SetActive(false);
+                t.Frames(2);
             }
-        });
-        // The first object switched on makes the scene's and the physics engine's own first-use room.
-        boxes[0].SetActive(true);
-        t.Frames(2);
-        boxes[0].SetActive(false);
-        t.Frames(2);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i < boxes.Count; i++)
-        {
-            boxes[i].SetActive(true);
-            t.Frames(2);
-            boxes[i].SetActive(false);
-            t.Frames(2);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
     public void Objects_switched_off_at_load_come_on_beside_every_live_body_without_allocating()
     {
+        // As many moving bodies live from the start as wait switched off (guards and their fists).
+        (TestHost t, List<SceneObject> boxes) = SwitchedOffAtLoad(12, BodyKind.Kinematic, guards: 12, extraCollider: false);
+        using (t)
+        {
+            // A flurry of blows: one fist after another comes on before the first goes off, past the number of
+            // bodies the scene had live at load.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 1; i < 5; i++)
+            {
+                boxes[i].SetActive(true);
+                t.Frames(1);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(17, t.World().BodyCount);
+        }
+    }
+
+    /// <summary>A ground, <paramref name="guards"/> live boxes and <paramref name="count"/> boxes switched off at
+    /// load, the first of them switched on and off once: the scene's and the physics engine's own first-use room.</summary>
+    private static (TestHost, List<SceneObject>) SwitchedOffAtLoad(int count, BodyKind? kind, int guards, bool extraCollider)
+    {
         var boxes = new List<SceneObject>();
-        using var t = PhysicsScene.Start(s =>
+        TestHost t = PhysicsScene.Start(s =>
         {
             PhysicsScene.Ground(s);
-            // As many moving bodies live from the start as wait switched off (guards and their fists).
-            for (int i = 0; i < 12; i++)
+            for (int i = 0; i < guards; i++)
             {
-                PhysicsScene.Box(s, "Guard" + i, new Vector3(i * 3f, 1f, 10f), Vector3.One, BodyKind.Kinematic);
-                SceneObject box = PhysicsScene.Box(s, "HitBox" + i, new Vector3(i * 3f, 1f, 0f), Vector3.One, BodyKind.Kinematic);
+                PhysicsScene.Box(s, "Guard" + i, new Vector3(i * 3f, 1f, 10f), Vector3.One, kind);
+            }
+            for (int i = 0; i < count; i++)
+            {
+                SceneObject box = PhysicsScene.Box(s, "HitBox" + i, new Vector3(i * 3f, 1f, 0f), Vector3.One, kind);
+                if (extraCollider)
+                {
+                    box.AddComponent<SphereCollider>();
+                }
                 box.SetActive(false);
                 boxes.Add(box);
             }
@@ -60,16 +74,6 @@ public class KeptBodyAllocationTests
         t.Frames(2);
         boxes[0].SetActive(false);
         t.Frames(2);
-
-        // A flurry of blows: one fist after another comes on before the first goes off, past the number of
-        // bodies the scene had live at load.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i < 5; i++)
-        {
-            boxes[i].SetActive(true);
-            t.Frames(1);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(17, t.World().BodyCount);
+        return (t, boxes);
     }
 }
