@@ -236,7 +236,7 @@ public class HouseAdClientTests
 
     private static UiCanvas CanvasOf(SceneObject o)
     {
-        for (SceneObject? at = o; at is not null; at = at.Transform.Parent?.Owner)
+        for (SceneObject? at = o; at is not null; at = at.Parent)
         {
             if (at.GetComponent<UiCanvas>() is { } canvas)
             {
@@ -246,21 +246,5 @@ public class HouseAdClientTests
         throw new InvalidOperationException($"'{o.Name}' is on no canvas");
     }
 
-    /// <summary>Where the element lies on the screen, its rectangle resolved from its canvas down.</summary>
-    private static ScreenRect OnScreen(GameTestHost g, SceneObject o)
-    {
-        var chain = new List<SceneObject>();
-        for (SceneObject? at = o; at is not null && at.GetComponent<UiCanvas>() is null; at = at.Transform.Parent?.Owner)
-        {
-            chain.Add(at);
-        }
-        UiCanvas canvas = CanvasOf(o);
-        float w = g.Host.ScreenWidth, h = g.Host.ScreenHeight, scale = UiCanvas.ScaleFor(w, h);
-        ScreenRect rect = canvas.Area(w, h);
-        for (int i = chain.Count - 1; i >= 0; i--)
-        {
-            rect = chain[i].GetComponent<UiRect>() is { } r ? r.ResolveIn(rect, scale) : rect;
-        }
-        return rect;
-    }
+    private static ScreenRect OnScreen(GameTestHost g, SceneObject o) => o.GetComponent<UiRect>()!.Resolve(g.Host.ScreenWidth, g.Host.ScreenHeight);
 }
