@@ -170,18 +170,18 @@ public sealed class RaylibFrontEnd : IFrontEnd
     }
 
     /// <summary>
-    /// Shows the frame drawn last, then draws this one and hands it to the driver without waiting for it:
-    /// a software renderer rasterizes it on its own threads while the next step runs, and it is shown at
-    /// the start of the next frame's drawing. A paced game then waits out the rest of its sixtieth of a
+    /// Finds what this frame holds, shows the frame drawn last, then draws this one and hands it to the
+    /// driver without waiting for it: a software renderer rasterizes it on its own threads while the next
+    /// step and the next frame's culling and batching run, and it is shown once they are done. A paced game then waits out the rest of its sixtieth of a
     /// second, so the next input is read as late as it can be.
     /// </summary>
     public void EndFrame(GameHost host)
     {
-        Present();
         int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
-        Rl.BeginDrawing();
         // A frame whose world and interface both stand as they were in the last one is that frame's picture.
         bool still = _scene.Prepare(host, width, height) && !_overlay.Visible && _ui.Unchanged(host);
+        Present();
+        Rl.BeginDrawing();
         if (still && _held.Ready)
         {
             _drawCalls = 0;
