@@ -13,6 +13,9 @@ internal enum BatchDetail
     /// <summary>The mesh's few-triangle version for round parts a few pixels across, fogged per vertex.</summary>
     Coarse,
 
+    /// <summary>The fewest triangles that keep a round part's outline, for parts a pixel or two thick, fogged per vertex.</summary>
+    Tiny,
+
     /// <summary>Fog per pixel, for big faces that reach into the fog.</summary>
     Large,
 }

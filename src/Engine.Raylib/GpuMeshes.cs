@@ -10,19 +10,24 @@ namespace Engine.Raylib;
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly Dictionary<EngineMesh, (RlMesh Mesh, float Radius)> _uploaded = [];
-    private readonly Dictionary<EngineMesh, RlMesh> _coarse = [];
+    private readonly Dictionary<(EngineMesh, BatchDetail), RlMesh> _round = [];
 
     public RlMesh Get(EngineMesh mesh) => Entry(mesh).Mesh;
 
-    /// <summary>Whether the mesh has a few-triangle version for far away.</summary>
+    /// <summary>Whether the mesh has fewer-triangle versions for far away.</summary>
     public static bool HasCoarse(EngineMesh mesh) => mesh.Shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder;
 
-    public RlMesh GetCoarse(EngineMesh mesh)
+    /// <summary>The version of the mesh drawn at this detail: its own, or a round one's fewer-triangle version.</summary>
+    public RlMesh Get(EngineMesh mesh, BatchDetail detail)
     {
-        if (!_coarse.TryGetValue(mesh, out RlMesh gpu))
+        if (detail is not (BatchDetail.Coarse or BatchDetail.Tiny))
         {
-            gpu = Upload(PrimitiveGeometry.For(mesh.Shape, coarse: true));
-            _coarse[mesh] = gpu;
+            return Get(mesh);
+        }
+        if (!_round.TryGetValue((mesh, detail), out RlMesh gpu))
+        {
+            gpu = Upload(PrimitiveGeometry.For(mesh.Shape, detail));
+            _round[(mesh, detail)] = gpu;
         }
         return gpu;
     }
@@ -71,11 +76,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }
-        foreach (RlMesh m in _coarse.Values)
+        foreach (RlMesh m in _round.Values)
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }
         _uploaded.Clear();
-        _coarse.Clear();
+        _round.Clear();
     }
 }

@@ -19,13 +19,14 @@ internal sealed class PrimitiveGeometry
 
     public IReadOnlyList<Vector2> TexCoords => _uvs;
 
-    /// <summary>The shape's triangles; <paramref name="coarse"/> gives the few-triangle version drawn far away.</summary>
-    public static PrimitiveGeometry For(MeshShape shape, bool coarse = false)
+    /// <summary>The shape's triangles; <see cref="BatchDetail.Coarse"/> and <see cref="BatchDetail.Tiny"/> give the
+    /// round shapes' fewer-triangle versions drawn far away.</summary>
+    public static PrimitiveGeometry For(MeshShape shape, BatchDetail detail = BatchDetail.Small)
     {
         var g = new PrimitiveGeometry();
-        if (coarse && shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder)
+        if (detail is BatchDetail.Coarse or BatchDetail.Tiny && shape is MeshShape.Sphere or MeshShape.Capsule or MeshShape.Cylinder)
         {
-            g.AddCoarse(shape);
+            g.AddRound(shape, detail == BatchDetail.Tiny ? 4 : 6);
             return g;
         }
         switch (shape)
@@ -62,20 +63,21 @@ internal sealed class PrimitiveGeometry
         return g;
     }
 
-    private void AddCoarse(MeshShape shape)
+    /// <summary>A round shape with <paramref name="segments"/> sides round it (a sphere on four rings), the capsule's ends as cones.</summary>
+    private void AddRound(MeshShape shape, int segments)
     {
         switch (shape)
         {
-            case MeshShape.Sphere: AddSphere(0.5f, 0f, 4, 6, -1f, 1f); break;
+            case MeshShape.Sphere: AddSphere(0.5f, 0f, 4, segments, -1f, 1f); break;
             case MeshShape.Capsule:
-                AddSphere(0.5f, 0.5f, 1, 6, 0f, 1f);
-                AddTube(0.5f, -0.5f, 0.5f, 6);
-                AddSphere(0.5f, -0.5f, 1, 6, -1f, 0f);
+                AddSphere(0.5f, 0.5f, 1, segments, 0f, 1f);
+                AddTube(0.5f, -0.5f, 0.5f, segments);
+                AddSphere(0.5f, -0.5f, 1, segments, -1f, 0f);
                 break;
             default:
-                AddTube(0.5f, -1f, 1f, 6);
-                AddDisc(0.5f, 1f, 6, up: true);
-                AddDisc(0.5f, -1f, 6, up: false);
+                AddTube(0.5f, -1f, 1f, segments);
+                AddDisc(0.5f, 1f, segments, up: true);
+                AddDisc(0.5f, -1f, segments, up: false);
                 break;
         }
     }

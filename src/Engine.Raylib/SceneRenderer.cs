@@ -358,7 +358,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableColorBlend();
         }
-        Raylib_cs.Mesh mesh = batch.Detail == BatchDetail.Coarse ? _meshes.GetCoarse(batch.Mesh) : _meshes.Get(batch.Mesh);
+        Raylib_cs.Mesh mesh = _meshes.Get(batch.Mesh, batch.Detail);
         fixed (Matrix4x4* transforms = batch.Transforms)
         {
             Rl.DrawMeshInstanced(mesh, material, transforms, batch.Count);
@@ -389,6 +389,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Round parts that cover fewer pixels than this across their radius are drawn coarse.</summary>
     private const float CoarseBelowPixels = 9f;
+
+    /// <summary>Round parts that cover fewer pixels than this across their radius are drawn with the fewest triangles.</summary>
+    private const float TinyBelowPixels = 4f;
 
     /// <summary>Groups the renderers this camera can see by mesh, material and how they take the fog.</summary>
     private void FillBatches(CameraView view)
@@ -433,11 +436,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// How a part <paramref name="radius"/> across at <paramref name="distance"/> is drawn: coarse if it is
-    /// round and a few pixels across, with the fog per pixel only if it is big and the fog's ramp (from its
+    /// round and a few pixels across, tiny if a pixel or two, with the fog per pixel only if it is big and the fog's ramp (from its
     /// start to its end) reaches into it; wholly short of the fog or wholly in it, its vertices are as good.
     /// </summary>
     internal static BatchDetail DetailFor(bool hasCoarse, float radius, float distance, float pixelsAtUnit, Vector2 fog) =>
-        hasCoarse && radius * pixelsAtUnit < CoarseBelowPixels * distance ? BatchDetail.Coarse
+        hasCoarse && radius * pixelsAtUnit < TinyBelowPixels * distance ? BatchDetail.Tiny
+        : hasCoarse && radius * pixelsAtUnit < CoarseBelowPixels * distance ? BatchDetail.Coarse
         : radius > SmallRadius && distance + radius > fog.X && distance - radius < fog.Y ? BatchDetail.Large
         : BatchDetail.Small;
 
@@ -458,7 +462,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Get(mesh);
         if (GpuMeshes.HasCoarse(mesh))
         {
-            _meshes.GetCoarse(mesh);
+            _meshes.Get(mesh, BatchDetail.Coarse);
+            _meshes.Get(mesh, BatchDetail.Tiny);
         }
         return _batches[(mesh, look, BatchDetail.Small)];
     }

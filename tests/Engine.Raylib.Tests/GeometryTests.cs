@@ -6,24 +6,27 @@ namespace Engine.Raylib.Tests;
 /// <summary>The backend's own geometry and maths, checked without a window.</summary>
 public sealed class GeometryTests
 {
-    public static TheoryData<MeshShape, bool, float, float, float> Shapes => new()
+    public static TheoryData<MeshShape, string, float, float, float> Shapes => new()
     {
-        { MeshShape.Box, false, 1f, 1f, 1f },
-        { MeshShape.Sphere, false, 1f, 1f, 1f },
-        { MeshShape.Sphere, true, 1f, 1f, 1f },
-        { MeshShape.Capsule, false, 1f, 2f, 1f },
-        { MeshShape.Capsule, true, 1f, 2f, 1f },
-        { MeshShape.Cylinder, false, 1f, 2f, 1f },
-        { MeshShape.Cylinder, true, 1f, 2f, 1f },
-        { MeshShape.Plane, false, 10f, 0f, 10f },
-        { MeshShape.Quad, false, 1f, 1f, 0f },
+        { MeshShape.Box, nameof(BatchDetail.Small), 1f, 1f, 1f },
+        { MeshShape.Sphere, nameof(BatchDetail.Small), 1f, 1f, 1f },
+        { MeshShape.Sphere, nameof(BatchDetail.Coarse), 1f, 1f, 1f },
+        { MeshShape.Sphere, nameof(BatchDetail.Tiny), 1f, 1f, 1f },
+        { MeshShape.Capsule, nameof(BatchDetail.Small), 1f, 2f, 1f },
+        { MeshShape.Capsule, nameof(BatchDetail.Coarse), 1f, 2f, 1f },
+        { MeshShape.Capsule, nameof(BatchDetail.Tiny), 1f, 2f, 1f },
+        { MeshShape.Cylinder, nameof(BatchDetail.Small), 1f, 2f, 1f },
+        { MeshShape.Cylinder, nameof(BatchDetail.Coarse), 1f, 2f, 1f },
+        { MeshShape.Cylinder, nameof(BatchDetail.Tiny), 1f, 2f, 1f },
+        { MeshShape.Plane, nameof(BatchDetail.Small), 10f, 0f, 10f },
+        { MeshShape.Quad, nameof(BatchDetail.Small), 1f, 1f, 0f },
     };
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Primitives_have_their_documented_size_and_every_face_turned_outwards(MeshShape shape, bool coarse, float x, float y, float z)
+    public void Primitives_have_their_documented_size_and_every_face_turned_outwards(MeshShape shape, string detail, float x, float y, float z)
     {
-        PrimitiveGeometry g = PrimitiveGeometry.For(shape, coarse);
+        PrimitiveGeometry g = PrimitiveGeometry.For(shape, Enum.Parse<BatchDetail>(detail));
         Assert.True(g.Positions.Count > 0 && g.Positions.Count % 3 == 0);
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (Vector3 p in g.Positions)
@@ -59,13 +62,26 @@ public sealed class GeometryTests
     }
 
     [Theory]
+    [InlineData(MeshShape.Sphere)]
+    [InlineData(MeshShape.Capsule)]
+    [InlineData(MeshShape.Cylinder)]
+    public void Each_farther_version_of_a_round_shape_has_fewer_triangles(MeshShape shape)
+    {
+        int near = PrimitiveGeometry.For(shape).Positions.Count;
+        int coarse = PrimitiveGeometry.For(shape, BatchDetail.Coarse).Positions.Count;
+        int tiny = PrimitiveGeometry.For(shape, BatchDetail.Tiny).Positions.Count;
+        Assert.True(near > coarse && coarse > tiny, $"{near} > {coarse} > {tiny}");
+    }
+
+    [Theory]
     [InlineData(false, 1f, 50f, 30f, 120f, nameof(BatchDetail.Small))]     // a crate in the fog's ramp: short faces
     [InlineData(false, 45f, 20f, 30f, 120f, nameof(BatchDetail.Large))]    // a yard's ground reaching from the feet into the fog
     [InlineData(false, 10f, 15f, 30f, 120f, nameof(BatchDetail.Small))]    // a building wholly short of the fog
     [InlineData(false, 10f, 140f, 30f, 120f, nameof(BatchDetail.Small))]   // a building wholly in the fog
     [InlineData(false, 10f, 125f, 30f, 120f, nameof(BatchDetail.Large))]   // a building whose near side is still in the ramp
     [InlineData(false, 45f, 20f, 1e9f, 2e9f, nameof(BatchDetail.Small))]   // no fog at all
-    [InlineData(true, 0.5f, 400f, 30f, 120f, nameof(BatchDetail.Coarse))]  // a far-off round part a few pixels across
+    [InlineData(true, 0.5f, 50f, 30f, 120f, nameof(BatchDetail.Coarse))]   // a round part a few pixels across
+    [InlineData(true, 0.5f, 400f, 30f, 120f, nameof(BatchDetail.Tiny))]    // the same part far off, a pixel across
     [InlineData(true, 0.5f, 10f, 30f, 120f, nameof(BatchDetail.Small))]    // the same part near
     [InlineData(false, 0.5f, 400f, 30f, 120f, nameof(BatchDetail.Small))]  // a box has no coarse version
     public void A_part_takes_the_fog_per_pixel_only_where_big_faces_reach_into_its_ramp(
