@@ -38,6 +38,9 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, BatchDet
         Transforms[Count++] = m;
     }
 
+    /// <summary>The order of the first instance: the lowest, once sorted.</summary>
+    public float FirstOrder => _order[0];
+
     /// <summary>Puts the instances in the order given when they were added, lowest first.</summary>
     public void SortByOrder() => Array.Sort(_order, Transforms, 0, Count);
 }

@@ -256,6 +256,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
         _verticesSinceHandOver = 0;
         bool skyDrawn = !camera.ClearsBackground;
+        bool floorsFirst = Crowded();
+        if (floorsFirst)
+        {
+            DrawFloors();
+        }
         foreach (DrawBatch batch in _order)
         {
             if (!skyDrawn && batch.Look.SeeThrough)
@@ -263,7 +268,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawSky(camera, env, width, height);
                 skyDrawn = true;
             }
-            if (batch.Count > 0)
+            if (batch.Count > 0 && !(floorsFirst && IsFloor(batch)))
             {
                 DrawBatch(batch);
             }
@@ -501,6 +506,45 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     private static int Rank(DrawBatch b) => b.Look.SeeThrough ? 2 : b.Mesh.Shape == MeshShape.Plane ? 1 : 0;
+
+    /// <summary>Whether the batch holds grounds and floors alone: solid, and even its nearest is one (see <see cref="GroundOrder"/>).</summary>
+    private static bool IsFloor(DrawBatch b) => !b.Look.SeeThrough && b.Count > 0 && b.FirstOrder >= GroundOrder;
+
+    /// <summary>Whether this frame sends enough vertices to be handed to the driver in parts (see <see cref="HandOverVertices"/>).</summary>
+    private bool Crowded()
+    {
+        int vertices = 0;
+        foreach (DrawBatch b in _order)
+        {
+            vertices += b.Count * _meshes.Get(b.Mesh, b.Detail).VertexCount;
+        }
+        return vertices >= HandOverVertices;
+    }
+
+    /// <summary>
+    /// A crowded frame keeps this thread busy with vertices long after the software renderer's threads
+    /// have filled the first parts; what is left for them at the end is what the frame must wait for. Its
+    /// floors, the most pixels for the fewest vertices, are drawn first and handed over at once, so that
+    /// they are filled while the rest is still being sent (the few pixels of the floor that the things on
+    /// it hide are filled for nothing).
+    /// </summary>
+    private void DrawFloors()
+    {
+        bool drawn = false;
+        foreach (DrawBatch b in _order)
+        {
+            if (IsFloor(b))
+            {
+                DrawBatch(b);
+                drawn = true;
+            }
+        }
+        if (drawn)
+        {
+            SystemGl.Flush();
+            _verticesSinceHandOver = 0;
+        }
+    }
 
     private (Vector3 Direction, Vector3 Color) Sun()
     {
