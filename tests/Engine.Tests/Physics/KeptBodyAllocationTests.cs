@@ -12,10 +12,8 @@ public class KeptBodyAllocationTests
     [InlineData(BodyKind.Kinematic)]
     public void Objects_switched_off_at_load_come_on_in_play_without_allocating(BodyKind? kind)
     {
-        (TestHost t, List<SceneObject> boxes) = SwitchedOffAtLoad(4, kind, guards: 0, extraCollider: true);
-        using (t)
+        long allocated = AllocatedInSecondScene(() => SwitchedOffAtLoad(4, kind, guards: 0, extraCollider: true), (t, boxes) =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 1; i < boxes.Count; i++)
             {
                 boxes[i].SetActive(true);
@@ -23,28 +21,49 @@ public class KeptBodyAllocationTests
                 boxes[i].SetActive(false);
                 t.Frames(2);
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        });
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
     public void Objects_switched_off_at_load_come_on_beside_every_live_body_without_allocating()
     {
         // As many moving bodies live from the start as wait switched off (guards and their fists).
-        (TestHost t, List<SceneObject> boxes) = SwitchedOffAtLoad(12, BodyKind.Kinematic, guards: 12, extraCollider: false);
-        using (t)
+        int bodies = 0;
+        long allocated = AllocatedInSecondScene(() => SwitchedOffAtLoad(12, BodyKind.Kinematic, guards: 12, extraCollider: false), (t, boxes) =>
         {
             // A flurry of blows: one fist after another comes on before the first goes off, past the number of
             // bodies the scene had live at load.
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 1; i < 5; i++)
             {
                 boxes[i].SetActive(true);
                 t.Frames(1);
             }
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(17, t.World().BodyCount);
+            bodies = t.World().BodyCount;
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal(17, bodies);
+    }
+
+    /// <summary>
+    /// Bytes allocated by <paramref name="play"/> in the second of two scenes built alike. The physics engine keeps
+    /// some of its working room per thread, made on the thread's first large island or contact, and the test
+    /// runner gives this test whichever thread comes; the first scene makes that room, the second is measured.
+    /// </summary>
+    private static long AllocatedInSecondScene(Func<(TestHost, List<SceneObject>)> build, Action<TestHost, List<SceneObject>> play)
+    {
+        long allocated = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            (TestHost t, List<SceneObject> boxes) = build();
+            using (t)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                play(t, boxes);
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
         }
+        return allocated;
     }
 
     /// <summary>A ground, <paramref name="guards"/> live boxes and <paramref name="count"/> boxes switched off at
