@@ -32,6 +32,18 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return gpu;
     }
 
+    private readonly RlMesh[] _boxFaces = new RlMesh[BoxFacing.Octants];
+
+    /// <summary>The three faces of the unit box on one side (see <see cref="BoxFacing"/>).</summary>
+    public RlMesh BoxFaces(int octant)
+    {
+        if (_boxFaces[octant].VertexCount == 0)
+        {
+            _boxFaces[octant] = Upload(PrimitiveGeometry.BoxFaces(octant));
+        }
+        return _boxFaces[octant];
+    }
+
     /// <summary>Radius of the sphere around the mesh's origin that holds every vertex.</summary>
     public float Radius(EngineMesh mesh) => Entry(mesh).Radius;
 
@@ -80,6 +92,14 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }
+        foreach (RlMesh m in _boxFaces)
+        {
+            if (m.VertexCount != 0)
+            {
+                Raylib_cs.Raylib.UnloadMesh(m);
+            }
+        }
+        Array.Clear(_boxFaces);
         _uploaded.Clear();
         _round.Clear();
     }

@@ -256,8 +256,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _smallPlainShader.SetScene(sunDir, sunColor, env.Ambient.Rgb(), env.Fog.Rgb(), view.Fog, view.Eye);
         _verticesSinceHandOver = 0;
         bool skyDrawn = !camera.ClearsBackground;
-        bool floorsFirst = Crowded();
-        if (floorsFirst)
+        _eye = view.Eye;
+        _crowded = Crowded();
+        if (_crowded)
         {
             DrawFloors();
         }
@@ -268,7 +269,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawSky(camera, env, width, height);
                 skyDrawn = true;
             }
-            if (batch.Count > 0 && !(floorsFirst && IsFloor(batch)))
+            if (batch.Count > 0 && !(_crowded && IsFloor(batch)))
             {
                 DrawBatch(batch);
             }
@@ -363,22 +364,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableColorBlend();
         }
-        Raylib_cs.Mesh mesh = _meshes.Get(batch.Mesh, batch.Detail);
-        fixed (Matrix4x4* transforms = batch.Transforms)
+        if (_crowded && batch.Mesh.Shape == MeshShape.Box)
         {
-            Rl.DrawMeshInstanced(mesh, material, transforms, batch.Count);
+            _facing.Split(batch, _eye);
+            for (int g = 0; g <= BoxFacing.Whole; g++)
+            {
+                int start = _facing.Start(g), count = _facing.Start(g + 1) - start;
+                if (count > 0)
+                {
+                    Instances(g == BoxFacing.Whole ? _meshes.Get(batch.Mesh) : _meshes.BoxFaces(g), material, _facing.Sorted, start, count);
+                }
+            }
+        }
+        else
+        {
+            Instances(_meshes.Get(batch.Mesh, batch.Detail), material, batch.Transforms, 0, batch.Count);
         }
         if (!blend)
         {
             Rlgl.EnableColorBlend();
         }
-        DrawCalls++;
-        _verticesSinceHandOver += batch.Count * mesh.VertexCount;
         if (_verticesSinceHandOver >= HandOverVertices)
         {
             SystemGl.Flush();
             _verticesSinceHandOver = 0;
         }
+    }
+
+    private void Instances(Raylib_cs.Mesh mesh, Raylib_cs.Material material, Matrix4x4[] transforms, int start, int count)
+    {
+        fixed (Matrix4x4* first = &transforms[start])
+        {
+            Rl.DrawMeshInstanced(mesh, material, first, count);
+        }
+        DrawCalls++;
+        _verticesSinceHandOver += count * mesh.VertexCount;
     }
 
     /// <summary>
@@ -389,6 +409,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int HandOverVertices = 20_000;
 
     private int _verticesSinceHandOver;
+
+    /// <summary>Whether the frame being drawn is <see cref="Crowded"/>, and the eye it is drawn from.</summary>
+    private bool _crowded;
+
+    private Vector3 _eye;
+
+    private readonly BoxFacing _facing = new();
 
     private TextureStore? _store;
 
@@ -465,6 +492,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
             InsertOrdered(batch);
         }
         _meshes.Get(mesh);
+        if (mesh.Shape == MeshShape.Box)
+        {
+            _facing.Reserve(_batches[(mesh, look, BatchDetail.Small)].Transforms.Length);
+            for (int o = 0; o < BoxFacing.Octants; o++)
+            {
+                _meshes.BoxFaces(o);
+            }
+        }
         if (GpuMeshes.HasCoarse(mesh))
         {
             _meshes.Get(mesh, BatchDetail.Coarse);
