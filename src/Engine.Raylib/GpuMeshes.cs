@@ -32,16 +32,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return gpu;
     }
 
-    private readonly RlMesh[] _boxFaces = new RlMesh[BoxFacing.Octants];
+    private readonly Dictionary<(EngineMesh, BatchDetail, int), RlMesh> _facing = [];
 
-    /// <summary>The three faces of the unit box on one side (see <see cref="BoxFacing"/>).</summary>
-    public RlMesh BoxFaces(int octant)
+    /// <summary>The mesh at this detail with only the faces that may face an eye in the octant (see <see cref="FacingSplit"/>).</summary>
+    public RlMesh Facing(EngineMesh mesh, BatchDetail detail, int octant)
     {
-        if (_boxFaces[octant].VertexCount == 0)
+        if (!_facing.TryGetValue((mesh, detail, octant), out RlMesh gpu))
         {
-            _boxFaces[octant] = Upload(PrimitiveGeometry.BoxFaces(octant));
+            gpu = Upload(PrimitiveGeometry.For(mesh.Shape, detail).Facing(octant));
+            _facing[(mesh, detail, octant)] = gpu;
         }
-        return _boxFaces[octant];
+        return gpu;
     }
 
     /// <summary>Radius of the sphere around the mesh's origin that holds every vertex.</summary>
@@ -92,14 +93,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }
-        foreach (RlMesh m in _boxFaces)
+        foreach (RlMesh m in _facing.Values)
         {
-            if (m.VertexCount != 0)
-            {
-                Raylib_cs.Raylib.UnloadMesh(m);
-            }
+            Raylib_cs.Raylib.UnloadMesh(m);
         }
-        Array.Clear(_boxFaces);
+        _facing.Clear();
         _uploaded.Clear();
         _round.Clear();
     }
