@@ -32,17 +32,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return gpu;
     }
 
-    private readonly Dictionary<(EngineMesh, BatchDetail, int), RlMesh> _facing = [];
+    private readonly RlMesh[] _boxFaces = new RlMesh[BoxFacing.Octants];
 
-    /// <summary>The mesh at this detail with only the faces that may face an eye in the octant (see <see cref="FacingSplit"/>).</summary>
-    public RlMesh Facing(EngineMesh mesh, BatchDetail detail, int octant)
+    /// <summary>The three faces of the unit box on one side (see <see cref="BoxFacing"/>).</summary>
+    public RlMesh BoxFaces(int octant)
     {
-        if (!_facing.TryGetValue((mesh, detail, octant), out RlMesh gpu))
+        if (_boxFaces[octant].VertexCount == 0)
         {
-            gpu = Upload(PrimitiveGeometry.For(mesh.Shape, detail).Facing(octant));
-            _facing[(mesh, detail, octant)] = gpu;
+            _boxFaces[octant] = Upload(PrimitiveGeometry.BoxFaces(octant));
         }
-        return gpu;
+        return _boxFaces[octant];
     }
 
     /// <summary>Radius of the sphere around the mesh's origin that holds every vertex.</summary>
@@ -93,11 +92,14 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Raylib_cs.Raylib.UnloadMesh(m);
         }
-        foreach (RlMesh m in _facing.Values)
+        foreach (RlMesh m in _boxFaces)
         {
-            Raylib_cs.Raylib.UnloadMesh(m);
+            if (m.VertexCount != 0)
+            {
+                Raylib_cs.Raylib.UnloadMesh(m);
+            }
         }
-        _facing.Clear();
+        Array.Clear(_boxFaces);
         _uploaded.Clear();
         _round.Clear();
     }

@@ -102,30 +102,16 @@ internal sealed class PrimitiveGeometry
         Triangle(a, c, d, new(0f, tiling), new(tiling, 0f), new(0f, 0f));
     }
 
-    /// <summary>The triangles of this closed convex shape that may face an eye in <paramref name="octant"/> (see
-    /// <see cref="FacingSplit.OctantOf"/>): a face whose normal points nowhere towards that octant faces
-    /// away from every point in it, since the shape holds its origin.</summary>
-    public PrimitiveGeometry Facing(int octant)
+    /// <summary>The three faces of the unit box on the side of <paramref name="octant"/> (see <see cref="BoxFacing.OctantOf"/>).</summary>
+    public static PrimitiveGeometry BoxFaces(int octant)
     {
         var g = new PrimitiveGeometry();
-        var side = new Vector3((octant & 1) != 0 ? 1f : -1f, (octant & 2) != 0 ? 1f : -1f, (octant & 4) != 0 ? 1f : -1f);
-        for (int i = 0; i < _positions.Count; i += 3)
-        {
-            Vector3 n = _normals[i] * side;
-            if (n.X > 0f || n.Y > 0f || n.Z > 0f)
-            {
-                for (int k = i; k < i + 3; k++)
-                {
-                    g._positions.Add(_positions[k]);
-                    g._normals.Add(_normals[k]);
-                    g._uvs.Add(_uvs[k]);
-                }
-            }
-        }
+        g.AddBox(x: (octant & 1) != 0 ? 1 : -1, y: (octant & 2) != 0 ? 1 : -1, z: (octant & 4) != 0 ? 1 : -1);
         return g;
     }
 
-    private void AddBox()
+    /// <summary>The unit box; given a side (1 or -1) for an axis, only that side's face along it.</summary>
+    private void AddBox(int x = 0, int y = 0, int z = 0)
     {
         const float h = 0.5f;
         Vector3[] c =
@@ -133,12 +119,30 @@ internal sealed class PrimitiveGeometry
             new(-h, -h, h), new(h, -h, h), new(h, h, h), new(-h, h, h),
             new(-h, -h, -h), new(h, -h, -h), new(h, h, -h), new(-h, h, -h),
         ];
-        AddQuad(c[0], c[1], c[2], c[3], 1f); // front +Z
-        AddQuad(c[5], c[4], c[7], c[6], 1f); // back -Z
-        AddQuad(c[1], c[5], c[6], c[2], 1f); // right +X
-        AddQuad(c[4], c[0], c[3], c[7], 1f); // left -X
-        AddQuad(c[3], c[2], c[6], c[7], 1f); // top +Y
-        AddQuad(c[4], c[5], c[1], c[0], 1f); // bottom -Y
+        if (z >= 0)
+        {
+            AddQuad(c[0], c[1], c[2], c[3], 1f); // front +Z
+        }
+        if (z <= 0)
+        {
+            AddQuad(c[5], c[4], c[7], c[6], 1f); // back -Z
+        }
+        if (x >= 0)
+        {
+            AddQuad(c[1], c[5], c[6], c[2], 1f); // right +X
+        }
+        if (x <= 0)
+        {
+            AddQuad(c[4], c[0], c[3], c[7], 1f); // left -X
+        }
+        if (y >= 0)
+        {
+            AddQuad(c[3], c[2], c[6], c[7], 1f); // top +Y
+        }
+        if (y <= 0)
+        {
+            AddQuad(c[4], c[5], c[1], c[0], 1f); // bottom -Y
+        }
     }
 
     /// <summary>Part of a UV sphere between the heights <paramref name="fromY"/> and <paramref name="toY"/> (as sines of latitude), centred at <paramref name="centerY"/>.</summary>

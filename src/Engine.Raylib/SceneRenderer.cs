@@ -364,15 +364,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableColorBlend();
         }
-        if (_crowded && FacingSplit.Splits(batch.Mesh))
+        if (_crowded && batch.Mesh.Shape == MeshShape.Box)
         {
             _facing.Split(batch, _eye);
-            for (int g = 0; g <= FacingSplit.Whole; g++)
+            for (int g = 0; g <= BoxFacing.Whole; g++)
             {
                 int start = _facing.Start(g), count = _facing.Start(g + 1) - start;
                 if (count > 0)
                 {
-                    Instances(g == FacingSplit.Whole ? _meshes.Get(batch.Mesh, batch.Detail) : _meshes.Facing(batch.Mesh, batch.Detail, g), material, _facing.Sorted, start, count);
+                    Instances(g == BoxFacing.Whole ? _meshes.Get(batch.Mesh) : _meshes.BoxFaces(g), material, _facing.Sorted, start, count);
                 }
             }
         }
@@ -415,7 +415,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private Vector3 _eye;
 
-    private readonly FacingSplit _facing = new();
+    private readonly BoxFacing _facing = new();
 
     private TextureStore? _store;
 
@@ -492,15 +492,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             InsertOrdered(batch);
         }
         _meshes.Get(mesh);
-        if (FacingSplit.Splits(mesh))
+        if (mesh.Shape == MeshShape.Box)
         {
             _facing.Reserve(_batches[(mesh, look, BatchDetail.Small)].Transforms.Length);
-            foreach (BatchDetail detail in Details)
+            for (int o = 0; o < BoxFacing.Octants; o++)
             {
-                for (int o = 0; o < FacingSplit.Octants; o++)
-                {
-                    _meshes.Facing(mesh, detail, o);
-                }
+                _meshes.BoxFaces(o);
             }
         }
         if (GpuMeshes.HasCoarse(mesh))

@@ -4,26 +4,14 @@ using Engine.Scenes;
 
 namespace Engine.Raylib.Tests;
 
-/// <summary>Parts sent by the side the eye lies on: the same faces survive the renderer's culling.</summary>
-public sealed class FacingSplitTests
+/// <summary>Boxes sent by the side the eye lies on: the same faces survive the renderer's culling.</summary>
+public sealed class BoxFacingTests
 {
-    public static TheoryData<MeshShape, string> Parts => new()
-    {
-        { MeshShape.Box, nameof(BatchDetail.Small) },
-        { MeshShape.Sphere, nameof(BatchDetail.Small) },
-        { MeshShape.Sphere, nameof(BatchDetail.Tiny) },
-        { MeshShape.Capsule, nameof(BatchDetail.Small) },
-        { MeshShape.Capsule, nameof(BatchDetail.Coarse) },
-        { MeshShape.Cylinder, nameof(BatchDetail.Small) },
-        { MeshShape.Cylinder, nameof(BatchDetail.Tiny) },
-    };
-
-    [Theory]
-    [MemberData(nameof(Parts))]
-    public void The_faces_sent_hold_every_face_that_turns_towards_the_eye_and_leave_some_out(MeshShape shape, string detail)
+    [Fact]
+    public void The_three_faces_sent_hold_every_face_that_turns_towards_the_eye()
     {
         var random = new Random(7);
-        PrimitiveGeometry whole = PrimitiveGeometry.For(shape, Enum.Parse<BatchDetail>(detail));
+        PrimitiveGeometry box = PrimitiveGeometry.For(MeshShape.Box);
         for (int round = 0; round < 300; round++)
         {
             Matrix4x4 world = Matrix4x4.CreateScale(0.2f + random.NextSingle() * 4f, 0.2f + random.NextSingle() * 4f, 0.2f + random.NextSingle() * 4f)
@@ -32,15 +20,11 @@ public sealed class FacingSplitTests
             Vector3 eye = new(random.NextSingle() * 60f - 30f, random.NextSingle() * 30f - 5f, random.NextSingle() * 60f - 30f);
             var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), BatchDetail.Small, capacity: 1);
             batch.Add(world, Color.White);
-            PrimitiveGeometry sent = whole.Facing(FacingSplit.OctantOf(batch.Transforms[0], eye));
+            PrimitiveGeometry sent = PrimitiveGeometry.BoxFaces(BoxFacing.OctantOf(batch.Transforms[0], eye));
 
             HashSet<Vector3> sentFaces = [.. Faces(sent, world).Select(f => f.Centre)];
-            Assert.True(sent.Positions.Count < whole.Positions.Count, $"round {round}: every face is sent");
-            if (shape == MeshShape.Box)
-            {
-                Assert.Equal(6, sentFaces.Count);
-            }
-            foreach ((Vector3 centre, bool towards) in Faces(whole, world, eye))
+            Assert.Equal(6, sentFaces.Count);
+            foreach ((Vector3 centre, bool towards) in Faces(box, world, eye))
             {
                 Assert.True(!towards || sentFaces.Contains(centre), $"round {round}: a face at {centre} turns towards the eye at {eye} but is not sent");
             }
@@ -53,7 +37,7 @@ public sealed class FacingSplitTests
         // Its culling keeps the faces turned away from the eye: seen from between two opposite faces, both.
         var batch = new DrawBatch(Mesh.Box, BatchLook.Of(MeshRenderer.DefaultMaterial), BatchDetail.Small, capacity: 1);
         batch.Add(Matrix4x4.CreateScale(-1f, 1f, 1f), Color.White);
-        Assert.Equal(FacingSplit.Whole, FacingSplit.OctantOf(batch.Transforms[0], new Vector3(0f, 5f, 5f)));
+        Assert.Equal(BoxFacing.Whole, BoxFacing.OctantOf(batch.Transforms[0], new Vector3(0f, 5f, 5f)));
     }
 
     [Fact]
@@ -65,15 +49,15 @@ public sealed class FacingSplitTests
         {
             batch.Add(Matrix4x4.CreateTranslation(x, 0f, 0f), Color.White);
         }
-        var facing = new FacingSplit();
+        var facing = new BoxFacing();
         facing.Split(batch, eye: new Vector3(0f, 10f, 10f));
         // Boxes left of the eye see it on their plus side along x; the eye is above and in front of all.
-        int plusX = FacingSplit.OctantOf(batch.Transforms[0], new Vector3(0f, 10f, 10f));
+        int plusX = BoxFacing.OctantOf(batch.Transforms[0], new Vector3(0f, 10f, 10f));
         Assert.Equal(7, plusX);
         float[] Side(int octant) => [.. facing.Sorted[facing.Start(octant)..facing.Start(octant + 1)].Select(m => m.M14)];
         Assert.Equal([-5f, -3f, -1f], Side(7));
         Assert.Equal([4f, 2f, 6f, 8f], Side(6));
-        Assert.Equal(7, facing.Start(FacingSplit.Whole + 1));
+        Assert.Equal(7, facing.Start(BoxFacing.Whole + 1));
     }
 
     /// <summary>The triangles' centres in the world and, given an eye, whether each is wound towards it.</summary>

@@ -3,18 +3,17 @@ using System.Numerics;
 namespace Engine.Raylib;
 
 /// <summary>
-/// A closed round or square part shows the eye only the faces on the eye's side of it; the others are
-/// culled as they face away, but only after the software renderer has worked out their vertices. In a
-/// crowded frame the instances of such a part are sent by the octant of its own space that the eye lies
-/// in, each with a version of the mesh that leaves out the faces wholly turned away from that octant: a
-/// box keeps three faces of six, a cylinder one end of two; the pixels are the same.
+/// A box shows the eye at most the three faces on the eye's side of it; the other three are culled as they
+/// face away, but only after the software renderer has worked out their vertices. In a crowded frame the
+/// boxes of a batch are sent by the corner of the box the eye lies towards (an octant of its own space),
+/// each with a mesh of the three faces on that side: half the vertices, the same pixels.
 /// </summary>
-internal sealed class FacingSplit
+internal sealed class BoxFacing
 {
     public const int Octants = 8;
 
-    /// <summary>The group of the instances sent whole: mirrored ones, whose culling keeps the faces turned away
-    /// from the eye (and, seen from between two opposite faces of a box, both).</summary>
+    /// <summary>The group of the boxes sent whole: mirrored ones, whose culling keeps the faces away from the
+    /// eye (all six of them, from inside, where the eye lies between two opposite faces).</summary>
     public const int Whole = Octants;
 
     private const int Groups = Octants + 1;
@@ -23,11 +22,7 @@ internal sealed class FacingSplit
     private byte[] _octantOf = new byte[64];
     private readonly int[] _starts = new int[Groups + 1];
 
-    /// <summary>Whether the shape is one that splits: closed, convex, round its origin.</summary>
-    public static bool Splits(Presentation.Mesh mesh) => mesh.Shape is Presentation.MeshShape.Box or Presentation.MeshShape.Sphere
-        or Presentation.MeshShape.Capsule or Presentation.MeshShape.Cylinder;
-
-    /// <summary>The batch's instances, grouped by octant.</summary>
+    /// <summary>The box's instances, grouped by octant.</summary>
     public Matrix4x4[] Sorted => _sorted;
 
     /// <summary>Where the instances of an octant (or <see cref="Whole"/>) start in <see cref="Sorted"/>; the next one's start ends them.</summary>
@@ -67,9 +62,9 @@ internal sealed class FacingSplit
     }
 
     /// <summary>
-    /// Which side of the part's centre the eye lies on along each of its axes, as bits (x 1, y 2, z 4; a set bit is the
+    /// Which side of the box the eye lies on along each of its axes, as bits (x 1, y 2, z 4; a set bit is the
     /// plus side), from an instance matrix in raylib's column order whose bottom row carries a colour;
-    /// <see cref="Whole"/> for a mirrored or flattened part.
+    /// <see cref="Whole"/> for a mirrored or flattened box.
     /// </summary>
     public static int OctantOf(in Matrix4x4 instance, Vector3 eye)
     {
