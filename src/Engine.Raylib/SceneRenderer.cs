@@ -364,7 +364,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DisableColorBlend();
         }
-        if (_crowded && batch.Mesh.Shape == MeshShape.Box)
+        if (_crowded && batch.Mesh.Shape == MeshShape.Box && batch.Count >= SplitFrom)
         {
             _facing.Split(batch, _eye);
             for (int g = 0; g <= BoxFacing.Whole; g++)
@@ -416,6 +416,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Vector3 _eye;
 
     private readonly BoxFacing _facing = new();
+
+    /// <summary>
+    /// Boxes a batch needs before a crowded frame sends it by the eye's side: each side is a draw of its own and
+    /// breaks the near-first order across the batch, which costs more than the few boxes' faces save. (In a
+    /// street level, splitting its smaller batches cost 5 to 10 % of the frames.)
+    /// </summary>
+    private const int SplitFrom = 128;
 
     private TextureStore? _store;
 
