@@ -4,9 +4,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// A box shows the eye at most the three faces on the eye's side of it; the other three are culled as they
-/// face away, but only after the software renderer has worked out their vertices. In a crowded frame the
-/// boxes of a batch are sent by the corner of the box the eye lies towards (an octant of its own space),
-/// each with a mesh of the three faces on that side: half the vertices, the same pixels.
+/// face away, but only after the software renderer has worked out their vertices. In a crowded frame a
+/// big batch of boxes is sent by the corner of each box the eye lies towards (an octant of its own space),
+/// each group with a mesh of the three faces on that side: half the vertices, the same pixels.
 /// </summary>
 internal sealed class BoxFacing
 {

@@ -172,8 +172,9 @@ public sealed class RaylibFrontEnd : IFrontEnd
     /// <summary>
     /// Finds what this frame holds, shows the frame drawn last, then draws this one and hands it to the
     /// driver without waiting for it: a software renderer rasterizes it on its own threads while the next
-    /// step and the next frame's culling and batching run, and it is shown once they are done. A paced game then waits out the rest of its sixtieth of a
-    /// second, so the next input is read as late as it can be.
+    /// step and the next frame's culling and batching run, and it is shown once they are done. A paced
+    /// game then waits out the rest of its sixtieth of a second, so the next input is read as late as it
+    /// can be.
     /// </summary>
     public void EndFrame(GameHost host)
     {

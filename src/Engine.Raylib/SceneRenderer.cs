@@ -475,8 +475,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// How a part <paramref name="radius"/> across at <paramref name="distance"/> is drawn: coarse if it is
-    /// round and a few pixels across, tiny if a pixel or two, with the fog per pixel only if it is big and the fog's ramp (from its
-    /// start to its end) reaches into it; wholly short of the fog or wholly in it, its vertices are as good.
+    /// round and a few pixels across, tiny if a pixel or two, with the fog per pixel only if it is big and
+    /// the fog's ramp (from its start to its end) reaches into it; wholly short of the fog or wholly in it,
+    /// its vertices are as good.
     /// </summary>
     internal static BatchDetail DetailFor(bool hasCoarse, float radius, float distance, float pixelsAtUnit, Vector2 fog) =>
         hasCoarse && radius * pixelsAtUnit < TinyBelowPixels * distance ? BatchDetail.Tiny
