@@ -19,6 +19,9 @@ internal sealed class DrawBatch(Presentation.Mesh mesh, BatchLook look, BatchDet
 
     public int Count { get; set; }
 
+    /// <summary>Vertices of the mesh version this batch draws, one instance's worth.</summary>
+    public int MeshVertices { get; init; }
+
     /// <param name="order">Where the instance goes in the draw: lowest first (see <see cref="SortByOrder"/>).</param>
     public void Add(in Matrix4x4 world, Presentation.Color color, float order = 0f)
     {

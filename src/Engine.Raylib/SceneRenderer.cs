@@ -490,16 +490,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private const float GroundOrder = 1e6f;
 
-    /// <summary>The batches of a mesh with a look, one for each <see cref="BatchDetail"/>, with room for <paramref name="sharing"/> instances; the small one.</summary>
+    /// <summary>The batches of a mesh with a look, one for each <see cref="BatchDetail"/> (its mesh version uploaded), with room for <paramref name="sharing"/> instances; the small one.</summary>
     private DrawBatch MakeBatches(Mesh mesh, BatchLook look, int sharing)
     {
         foreach (BatchDetail detail in Details)
         {
-            var batch = new DrawBatch(mesh, look, detail, sharing);
+            var batch = new DrawBatch(mesh, look, detail, sharing) { MeshVertices = _meshes.Get(mesh, detail).VertexCount };
             _batches[(mesh, look, detail)] = batch;
             InsertOrdered(batch);
         }
-        _meshes.Get(mesh);
         if (mesh.Shape == MeshShape.Box)
         {
             _facing.Reserve(_batches[(mesh, look, BatchDetail.Small)].Transforms.Length);
@@ -507,11 +506,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 _meshes.BoxFaces(o);
             }
-        }
-        if (GpuMeshes.HasCoarse(mesh))
-        {
-            _meshes.Get(mesh, BatchDetail.Coarse);
-            _meshes.Get(mesh, BatchDetail.Tiny);
         }
         return _batches[(mesh, look, BatchDetail.Small)];
     }
@@ -559,7 +553,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int vertices = 0;
         foreach (DrawBatch b in _order)
         {
-            vertices += b.Count * _meshes.Get(b.Mesh, b.Detail).VertexCount;
+            vertices += b.Count * b.MeshVertices;
         }
         return vertices >= HandOverVertices;
     }
