@@ -114,6 +114,17 @@ internal sealed unsafe class BareLoop : IDisposable
         Rl.EndDrawing();
     }
 
+    /// <summary>
+    /// A frame that draws nothing: the full clear the game makes and the present. What every frame costs on
+    /// this machine before anything is drawn, the floor under both loops.
+    /// </summary>
+    public static void EmptyFrame()
+    {
+        Rl.BeginDrawing();
+        SystemGl.ClearAll();
+        Rl.EndDrawing();
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();

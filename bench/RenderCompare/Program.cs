@@ -9,7 +9,8 @@ using Game.Scenes;
 // The game's renderer against the least raylib loop that draws the same world (BareLoop), in one window,
 // interleaved round by round so that both see the same machine load. Each round plays FRAMES game frames
 // (fixed 1/60 s steps, the full frame: engine step, world, interface, present), then takes the scene's
-// instances as they stand and draws them FRAMES times through the bare loop. Run it under xvfb-run:
+// instances as they stand and draws them FRAMES times through the bare loop, then FRAMES empty frames (the clear
+// and the present alone: the floor under both). Run it under xvfb-run:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RenderCompare -- [stress|level0] [ROUNDS] [FRAMES] [SHOT.png]
 string which = args.Length > 0 ? args[0] : "level0";
 int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 8;
@@ -61,7 +62,8 @@ for (int i = 0; i < 60; i++)
 
 var gameMs = new List<double>();
 var bareMs = new List<double>();
-TimeSpan gameCpu = TimeSpan.Zero, bareCpu = TimeSpan.Zero;
+var emptyMs = new List<double>();
+TimeSpan gameCpu = TimeSpan.Zero, bareCpu = TimeSpan.Zero, emptyCpu = TimeSpan.Zero;
 for (int round = 0; round < rounds; round++)
 {
     TimeSpan cpu = Environment.CpuUsage.TotalTime;
@@ -81,6 +83,14 @@ for (int round = 0; round < rounds; round++)
         bareMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
     bareCpu += Environment.CpuUsage.TotalTime - cpu;
+    cpu = Environment.CpuUsage.TotalTime;
+    for (int i = 0; i < frames; i++)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        BareLoop.EmptyFrame();
+        emptyMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    }
+    emptyCpu += Environment.CpuUsage.TotalTime - cpu;
 }
 
 if (shot is not null)
@@ -98,5 +108,5 @@ double Percentile99(List<double> v) => v[(int)Math.Ceiling(v.Count * 0.99) - 1];
 double gameMedian = Median(gameMs), bareMedian = Median(bareMs);
 int n = rounds * frames;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"render scene={which} rounds={rounds} frames={frames} instances={bare.Instances} triangles={bare.Triangles} game_ms_p50={gameMedian:0.00} game_ms_p99={Percentile99(gameMs):0.00} bare_ms_p50={bareMedian:0.00} bare_ms_p99={Percentile99(bareMs):0.00} ratio={gameMedian / bareMedian:0.00} game_cpu_ms={gameCpu.TotalMilliseconds / n:0.00} bare_cpu_ms={bareCpu.TotalMilliseconds / n:0.00} cpu_ratio={gameCpu / bareCpu:0.00}"));
+    $"render scene={which} rounds={rounds} frames={frames} instances={bare.Instances} triangles={bare.Triangles} game_ms_p50={gameMedian:0.00} game_ms_p99={Percentile99(gameMs):0.00} bare_ms_p50={bareMedian:0.00} bare_ms_p99={Percentile99(bareMs):0.00} ratio={gameMedian / bareMedian:0.00} game_cpu_ms={gameCpu.TotalMilliseconds / n:0.00} bare_cpu_ms={bareCpu.TotalMilliseconds / n:0.00} cpu_ratio={gameCpu / bareCpu:0.00} empty_ms_p50={Median(emptyMs):0.00} empty_cpu_ms={emptyCpu.TotalMilliseconds / n:0.00}"));
 Directory.Delete(folder, recursive: true);
