@@ -64,33 +64,24 @@ var gameMs = new List<double>();
 var bareMs = new List<double>();
 var emptyMs = new List<double>();
 TimeSpan gameCpu = TimeSpan.Zero, bareCpu = TimeSpan.Zero, emptyCpu = TimeSpan.Zero;
-for (int round = 0; round < rounds; round++)
+// Plays FRAMES frames, noting each one's time; gives the processor time of all threads they took.
+TimeSpan Timed(Action frame, List<double> ms)
 {
     TimeSpan cpu = Environment.CpuUsage.TotalTime;
     for (int i = 0; i < frames; i++)
     {
         long t0 = Stopwatch.GetTimestamp();
-        GameFrame();
-        gameMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        frame();
+        ms.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     }
-    gameCpu += Environment.CpuUsage.TotalTime - cpu;
+    return Environment.CpuUsage.TotalTime - cpu;
+}
+for (int round = 0; round < rounds; round++)
+{
+    gameCpu += Timed(GameFrame, gameMs);
     bare.Capture(host.ActiveScene, Width, Height);
-    cpu = Environment.CpuUsage.TotalTime;
-    for (int i = 0; i < frames; i++)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        bare.Frame();
-        bareMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-    }
-    bareCpu += Environment.CpuUsage.TotalTime - cpu;
-    cpu = Environment.CpuUsage.TotalTime;
-    for (int i = 0; i < frames; i++)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        BareLoop.EmptyFrame();
-        emptyMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-    }
-    emptyCpu += Environment.CpuUsage.TotalTime - cpu;
+    bareCpu += Timed(bare.Frame, bareMs);
+    emptyCpu += Timed(BareLoop.EmptyFrame, emptyMs);
 }
 
 if (shot is not null)
